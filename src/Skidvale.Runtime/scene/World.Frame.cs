@@ -1,0 +1,72 @@
+namespace Skidvale.Runtime.Scene;
+
+public sealed partial class World
+{
+    /// <summary>Most physics steps run in one frame; the rest of the backlog is dropped.</summary>
+    public int MaxPhysicsStepsPerFrame { get; set; } = 8;
+
+    /// <summary>Runs one frame of <paramref name="unscaledDeltaTime"/> real seconds, in the documented order.</summary>
+    public void Frame(float unscaledDeltaTime)
+    {
+        var previous = Current;
+        Current = this;
+        try
+        {
+            Clock.BeginFrame(unscaledDeltaTime);
+            RunPendingStarts();
+
+            // 1. Physics steps from the accumulator.
+            Clock.physicsAccumulator += Clock.DeltaTime;
+            var steps = 0;
+            while (Clock.FixedDeltaTime > 0f && Clock.physicsAccumulator >= Clock.FixedDeltaTime - 1e-6f)
+            {
+                if (steps == MaxPhysicsStepsPerFrame) { Clock.physicsAccumulator = 0f; break; }
+                Clock.physicsAccumulator -= Clock.FixedDeltaTime;
+                steps++;
+                Clock.inFixedStep = true;
+                for (var i = 0; i < fixedUpdates.Count; i++)
+                {
+                    var c = fixedUpdates[i];
+                    if (c != null && c.active) c.FixedUpdate();
+                }
+                Physics.Step(Clock.FixedDeltaTime);
+                Clock.inFixedStep = false;
+                Clock.fixedTime += Clock.FixedDeltaTime;
+            }
+            if (Clock.TimeScale <= 0f) Clock.physicsAccumulator = 0f;
+
+            // 2. Input and the interface.
+            Input.BeginFrame();
+            Ui.ProcessInput();
+            RunPendingStarts();
+
+            // 3. Frame callbacks.
+            for (var i = 0; i < updates.Count; i++)
+            {
+                var c = updates[i];
+                if (c != null && c.active) c.Update();
+            }
+
+            // 4. Tasks.
+            Tasks.Resume();
+
+            // 5. Late frame callbacks.
+            for (var i = 0; i < lateUpdates.Count; i++)
+            {
+                var c = lateUpdates[i];
+                if (c != null && c.active) c.LateUpdate();
+            }
+
+            // 6. Deferred destruction and scene change.
+            ProcessDestroyQueue();
+            ApplyPendingScene();
+            updates.Compact();
+            fixedUpdates.Compact();
+            lateUpdates.Compact();
+            Tasks.Compact();
+            Input.EndFrame();
+            Clock.EndFrame();
+        }
+        finally { Current = previous ?? this; }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Collections;
+using Skidvale.Runtime.Scene;
+
+namespace Skidvale.Runtime.Tasks;
+
+/// <summary>
+/// Runs tasks written as iterators. A task's first step runs when it is started; later steps run once per
+/// frame after the frame callbacks, when what it waits on is done.
+/// </summary>
+public sealed class TaskRunner
+{
+    private readonly World world;
+    private readonly List<TaskHandle> tasks = new();
+    private bool resuming;
+
+    internal TaskRunner(World world) => this.world = world;
+
+    public int RunningCount { get { var n = 0; foreach (var t in tasks) if (t.IsRunning) n++; return n; } }
+
+    public TaskHandle Start(Component? owner, IEnumerator routine)
+    {
+        var handle = new TaskHandle(owner, routine);
+        if (owner != null && !owner.IsActiveAndEnabled)
+        {
+            Log.Warn($"Task not started: '{owner.SceneObject.Name}' is inactive.");
+            handle.Stop();
+            return handle;
+        }
+        tasks.Add(handle);
+        Step(handle);
+        return handle;
+    }
+
+    public void StopAll(Component owner)
+    {
+        for (var i = 0; i < tasks.Count; i++)
+            if (tasks[i].Owner == owner) tasks[i].Stop();
+    }
+
+    internal void Resume()
+    {
+        resuming = true;
+        var count = tasks.Count; // tasks started during this pass wait for the next frame
+        for (var i = 0; i < count; i++)
+        {
+            var t = tasks[i];
+            if (!t.IsRunning || !Ready(t)) continue;
+            Step(t);
+        }
+        resuming = false;
+    }
+
+    internal void Compact()
+    {
+        if (resuming) return;
+        tasks.RemoveAll(static t => !t.IsRunning);
+    }
+
+    private bool Ready(TaskHandle t)
+    {
+        switch (t.waitingOn)
+        {
+            case null: return world.Clock.FrameCount >= t.resumeFrame;
+            case WaitSeconds: return world.Clock.Time >= t.resumeAt;
+            case WaitRealtimeSeconds: return world.Clock.UnscaledTime >= t.resumeAt;
+            case WaitUntil w: return w.Condition();
+            case TaskHandle other: return !other.IsRunning;
+            default: return true;
+        }
+    }
+
+    private void Step(TaskHandle t)
+    {
+        while (t.IsRunning)
+        {
+            if (t.stack.Count == 0) { t.IsRunning = false; return; }
+            var top = t.stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Log.Error($"Task of '{t.Owner?.SceneObject.Name ?? "world"}' failed: {e}");
+                t.Stop();
+                return;
+            }
+            if (!t.IsRunning) return; // stopped from inside its own step
+            if (!moved)
+            {
+                t.stack.Pop();
+                if (t.stack.Count == 0) { t.IsRunning = false; return; }
+                continue; // the parent iterator carries on in the same frame
+            }
+            var y = top.Current;
+            t.waitingOn = null;
+            switch (y)
+            {
+                case null:
+                    t.resumeFrame = world.Clock.FrameCount + 1;
+                    return;
+                case WaitSeconds ws:
+                    t.waitingOn = ws;
+                    t.resumeAt = world.Clock.Time + ws.Duration;
+                    if (ws.Duration <= 0f) { t.waitingOn = null; t.resumeFrame = world.Clock.FrameCount + 1; }
+                    return;
+                case WaitRealtimeSeconds wr:
+                    t.waitingOn = wr;
+                    t.resumeAt = world.Clock.UnscaledTime + wr.Duration;
+                    return;
+                case WaitUntil wu:
+                    if (wu.Condition()) continue;
+                    t.waitingOn = wu;
+                    return;
+                case TaskHandle other:
+                    if (!other.IsRunning) continue;
+                    t.waitingOn = other;
+                    return;
+                case IEnumerator nested:
+                    t.stack.Push(nested);
+                    continue;
+                default:
+                    t.resumeFrame = world.Clock.FrameCount + 1;
+                    return;
+            }
+        }
+    }
+}
