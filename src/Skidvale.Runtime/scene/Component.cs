@@ -76,6 +76,12 @@ public abstract class Component
     protected internal virtual void OnTriggerExit(Physics.Collider other) { }
     protected internal virtual void OnCollisionEnter(Physics.Collision collision) { }
 
+    /// <summary>The application was suspended (true: window lost focus, minimised) or resumed (false).</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>The application is about to quit; runs before the objects are torn down.</summary>
+    protected internal virtual void OnApplicationQuit() { }
+
     /// <summary>Runtime systems (physics, interface, audio, rendering) track their components here; runs before OnEnable.</summary>
     internal virtual void OnRegister() { }
 
