@@ -50,7 +50,7 @@ public sealed partial class GameManager : Component
     /// <summary>Pixel size of the screen, set by the host; drives <see cref="GetScreenType"/>.</summary>
     public static (int Width, int Height) ScreenSize { get; set; } = (1080, 1920);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         var others = World.FindObjectsOfType<GameManager>(includeInactive: true);
         foreach (var other in others)
@@ -75,7 +75,7 @@ public sealed partial class GameManager : Component
 
     partial void AwakeServices();
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
