@@ -1,0 +1,31 @@
+using Skidvale.Runtime.Platform;
+
+namespace Skidvale.Game.Tests.Profile;
+
+/// <summary>Points the data folder and the settings store at a fresh temporary folder for one test.</summary>
+internal sealed class ProfileFolder : IDisposable
+{
+    private readonly string? savedOverride = DataFolder.Override;
+    private readonly SettingsStore? savedStore;
+
+    public ProfileFolder()
+    {
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "skidvale-profile-" + Guid.NewGuid().ToString("N"));
+        DataFolder.Override = Path;
+        savedStore = SettingsStore.Current;
+        SettingsStore.Current = new SettingsStore(DataFolder.Path);
+    }
+
+    public string Path { get; }
+
+    public string ProfilePath => System.IO.Path.Combine(Path, "UserInfoJson.json");
+
+    public string[] Names() => Directory.GetFiles(Path).Select(f => System.IO.Path.GetFileName(f)!).Order().ToArray();
+
+    public void Dispose()
+    {
+        DataFolder.Override = savedOverride;
+        if (savedStore is not null) SettingsStore.Current = savedStore;
+        try { Directory.Delete(Path, recursive: true); } catch (IOException) { }
+    }
+}
