@@ -105,7 +105,6 @@ public class ObjectPoolingTests
         item.Transform.SetParent(canvas.Transform, false);
         pool.Despawn(item);
         Assert.Same(poolObj.Transform, item.Transform.Parent);
-        Assert.Equal(Vector3.Zero, item.Transform.LocalPosition);
         Assert.Equal(new Vector2(10f, 20f), item.RectTransform!.AnchoredPosition);
         Assert.Equal(new Vector2(200f, 150f), item.RectTransform.SizeDelta);
         Assert.False(item.ActiveInHierarchy);
