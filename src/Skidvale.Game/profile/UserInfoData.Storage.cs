@@ -41,7 +41,8 @@ public sealed partial class UserInfoData
     /// </summary>
     public bool InitData(Func<int, long> rorurCoinOfLevel)
     {
-        var stored = IsExistInfoData() ? LoadData(rorurCoinOfLevel, createdUtc) : null;
+        var existed = IsExistInfoData();
+        var stored = existed ? LoadData(rorurCoinOfLevel, createdUtc) : null;
         var firstStart = stored is null;
         if (stored is not null)
         {
@@ -49,7 +50,7 @@ public sealed partial class UserInfoData
         }
         else
         {
-            if (IsExistInfoData()) Log.Warn("UserInfoData: the stored profile could not be read; starting a new one");
+            if (existed) Log.Warn("UserInfoData: the stored profile could not be read; starting a new one");
             for (var i = 0; i < RorurStateCount; i++) myRorurStateArray[i] = NewRorurState(i);
             for (var level = 1; level <= ConstValue.RorurBasicCount; level++)
                 myRorurCoinArray[level - 1] = rorurCoinOfLevel(level);

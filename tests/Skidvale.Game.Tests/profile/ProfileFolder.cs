@@ -6,13 +6,11 @@ namespace Skidvale.Game.Tests.Profile;
 internal sealed class ProfileFolder : IDisposable
 {
     private readonly string? savedOverride = DataFolder.Override;
-    private readonly SettingsStore? savedStore;
 
     public ProfileFolder()
     {
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "skidvale-profile-" + Guid.NewGuid().ToString("N"));
         DataFolder.Override = Path;
-        savedStore = SettingsStore.Current;
         SettingsStore.Current = new SettingsStore(DataFolder.Path);
     }
 
@@ -25,7 +23,7 @@ internal sealed class ProfileFolder : IDisposable
     public void Dispose()
     {
         DataFolder.Override = savedOverride;
-        if (savedStore is not null) SettingsStore.Current = savedStore;
+        SettingsStore.Current = null;
         try { Directory.Delete(Path, recursive: true); } catch (IOException) { }
     }
 }
