@@ -95,7 +95,12 @@ public static class MathX
         if (forward.LengthSquared() < 1e-12f) return Quaternion.Identity;
         var f = Vector3.Normalize(forward);
         var r = Vector3.Cross(up, f);
-        if (r.LengthSquared() < 1e-12f) r = Vector3.Cross(Vector3.UnitX, f).LengthSquared() > 1e-12f ? Vector3.Cross(Vector3.UnitX, f) : Vector3.Cross(Vector3.UnitZ, f);
+        if (r.LengthSquared() < 1e-12f)
+        {
+            // Looking along the up axis: keep the right axis east, so straight down is a pure 90° pitch.
+            r = Vector3.UnitX - f * f.X;
+            if (r.LengthSquared() < 1e-12f) r = Vector3.Cross(Vector3.UnitY, f);
+        }
         r = Vector3.Normalize(r);
         var u = Vector3.Cross(f, r);
         // Columns are the rotated axes: X -> r, Y -> u, Z -> f.

@@ -16,7 +16,9 @@ public sealed class GameClock
     public float MaxDeltaTime { get; set; } = 0.1f;
 
     /// <summary>0 stops game time; 1 is normal speed.</summary>
-    public float TimeScale { get; set; } = 1f;
+    public float TimeScale { get => timeScale; set => timeScale = value >= 0f ? value : 0f; }
+
+    private float timeScale = 1f;
 
     /// <summary>Length of one physics step in game seconds.</summary>
     public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
@@ -26,10 +28,17 @@ public sealed class GameClock
 
     public float UnscaledDeltaTime { get; private set; }
 
-    /// <summary>Scaled seconds since the world started.</summary>
-    public float Time { get; private set; }
+    private double time, unscaledTime;
 
-    public float UnscaledTime { get; private set; }
+    /// <summary>Scaled seconds since the world started.</summary>
+    public float Time => (float)time;
+
+    public float UnscaledTime => (float)unscaledTime;
+
+    // Summed in double so long sessions keep millisecond waits exact.
+    internal double PreciseTime => time;
+
+    internal double PreciseUnscaledTime => unscaledTime;
 
     public float FixedTime => fixedTime;
 
@@ -43,10 +52,16 @@ public sealed class GameClock
         if (!(unscaled >= 0f)) unscaled = 0f;
         if (unscaled > MaxDeltaTime) unscaled = MaxDeltaTime;
         UnscaledDeltaTime = unscaled;
+        InFrame = true;
         frameDelta = unscaled * MathF.Max(0f, TimeScale);
-        Time += frameDelta;
-        UnscaledTime += unscaled;
+        time += frameDelta;
+        unscaledTime += unscaled;
     }
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame() { FrameCount++; InFrame = false; }
+
+    internal bool InFrame { get; private set; }
+
+    /// <summary>The frame a task waiting one frame resumes in: the next one, or the coming one between frames.</summary>
+    internal long NextFrame => InFrame ? FrameCount + 1 : FrameCount;
 }
