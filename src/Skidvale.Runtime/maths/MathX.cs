@@ -78,10 +78,11 @@ public static class MathX
             y = MathF.Atan2(2f * (q.X * q.Z + q.W * q.Y), 1f - 2f * (q.X * q.X + q.Y * q.Y));
             z = MathF.Atan2(2f * (q.X * q.Y + q.W * q.Z), 1f - 2f * (q.X * q.X + q.Z * q.Z));
         }
-        return new Vector3(Wrap360(x * Rad2Deg), Wrap360(y * Rad2Deg), Wrap360(z * Rad2Deg));
+        return new Vector3(WrapDegrees(x * Rad2Deg), WrapDegrees(y * Rad2Deg), WrapDegrees(z * Rad2Deg));
     }
 
-    private static float Wrap360(float deg)
+    /// <summary>An angle in degrees wrapped to 0..360 (just under 360 reads as 0).</summary>
+    public static float WrapDegrees(float deg)
     {
         deg %= 360f;
         if (deg < 0f) deg += 360f;

@@ -28,12 +28,15 @@ public static class DataFolder
     {
         get
         {
-            var path = resolved ??= overridePath ?? DefaultPath();
+            var path = ResolvedPath;
             // Re-created on every read: a player may delete the folder while the game runs.
             Directory.CreateDirectory(path);
             return path;
         }
     }
+
+    /// <summary>The full path of the data folder without touching the disk.</summary>
+    public static string ResolvedPath => resolved ??= System.IO.Path.GetFullPath(overridePath ?? DefaultPath());
 
     /// <summary>The full path of a file in the data folder.</summary>
     public static string File(string fileName) => System.IO.Path.Combine(Path, fileName);

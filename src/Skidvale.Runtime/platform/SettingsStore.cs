@@ -12,6 +12,7 @@ public sealed partial class SettingsStore
     public const string FileName = "settings.json";
 
     private static SettingsStore? current;
+    private static bool currentSetByHost;
 
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
@@ -25,11 +26,25 @@ public sealed partial class SettingsStore
         Load();
     }
 
-    /// <summary>The store the game uses: the one of <see cref="DataFolder.Path"/> unless a host or test set another.</summary>
+    /// <summary>
+    /// The store the game uses: the one of <see cref="DataFolder.Path"/> unless a host or test set another;
+    /// setting null goes back to the data folder's store.
+    /// </summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public static SettingsStore Current
     {
-        get => current ??= new SettingsStore(DataFolder.Path);
-        set => current = value;
+        get
+        {
+            // The default store follows the data folder, so a --data-dir set after a first read still wins.
+            if (current is null || (!currentSetByHost && current.Folder != DataFolder.ResolvedPath))
+                current = new SettingsStore(DataFolder.Path);
+            return current;
+        }
+        set
+        {
+            current = value;
+            currentSetByHost = value is not null;
+        }
     }
 
     public string Folder { get; }

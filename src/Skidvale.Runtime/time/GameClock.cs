@@ -35,10 +35,11 @@ public sealed class GameClock
 
     public float UnscaledTime => (float)unscaledTime;
 
-    // Summed in double so long sessions keep millisecond waits exact.
-    internal double PreciseTime => time;
+    /// <summary><see cref="Time"/> summed in double, so differences stay exact in long sessions.</summary>
+    public double PreciseTime => time;
 
-    internal double PreciseUnscaledTime => unscaledTime;
+    /// <summary><see cref="UnscaledTime"/> summed in double.</summary>
+    public double PreciseUnscaledTime => unscaledTime;
 
     public float FixedTime => fixedTime;
 

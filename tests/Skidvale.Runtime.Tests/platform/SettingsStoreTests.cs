@@ -93,4 +93,32 @@ public class SettingsStoreTests
         store.SetInt("a", 9);
         Assert.Equal(9, store.GetInt("a"));
     }
+
+    [Fact]
+    public void The_process_store_follows_the_data_folder_until_a_host_sets_one()
+    {
+        using var first = new TempFolder();
+        using var second = new TempFolder();
+        var savedFolder = DataFolder.Override;
+        try
+        {
+            SettingsStore.Current = null;
+            DataFolder.Override = first.Path;
+            SettingsStore.Current.SetInt("a", 1);
+            Assert.Same(SettingsStore.Current, SettingsStore.Current);
+            DataFolder.Override = second.Path;
+            Assert.False(SettingsStore.Current.HasKey("a"));
+            Assert.Equal(second.Path, SettingsStore.Current.Folder);
+
+            var chosen = new SettingsStore(first.Path);
+            SettingsStore.Current = chosen;
+            DataFolder.Override = second.Path + "-other";
+            Assert.Same(chosen, SettingsStore.Current);
+        }
+        finally
+        {
+            DataFolder.Override = savedFolder;
+            SettingsStore.Current = null;
+        }
+    }
 }
