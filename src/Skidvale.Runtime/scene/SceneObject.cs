@@ -73,9 +73,10 @@ public sealed class SceneObject
     private void Activate()
     {
         ActiveInHierarchy = true;
-        for (var i = 0; i < components.Count; i++) World.ComponentBecameActive(components[i]);
+        // A callback may deactivate this object again (or destroy it): stop waking what lies below then.
+        for (var i = 0; i < components.Count && ActiveInHierarchy; i++) World.ComponentBecameActive(components[i]);
         var kids = Transform.Children;
-        for (var i = 0; i < kids.Count; i++)
+        for (var i = 0; i < kids.Count && ActiveInHierarchy; i++)
         {
             var child = kids[i].SceneObject;
             if (child.activeSelf && !child.ActiveInHierarchy && !child.IsDestroyed) child.Activate();
@@ -85,9 +86,9 @@ public sealed class SceneObject
     private void Deactivate()
     {
         ActiveInHierarchy = false;
-        for (var i = 0; i < components.Count; i++) World.ComponentBecameInactive(components[i]);
+        for (var i = 0; i < components.Count && !ActiveInHierarchy; i++) World.ComponentBecameInactive(components[i]);
         var kids = Transform.Children;
-        for (var i = 0; i < kids.Count; i++)
+        for (var i = 0; i < kids.Count && !ActiveInHierarchy; i++)
         {
             var child = kids[i].SceneObject;
             if (child.ActiveInHierarchy) child.Deactivate();

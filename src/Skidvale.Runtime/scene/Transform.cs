@@ -52,11 +52,27 @@ public class Transform
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
 
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); hasEulerHint = false; MarkDirty(); } }
 
     public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
 
-    public Vector3 LocalEulerAngles { get => MathX.ToEuler(localRotation); set => LocalRotation = MathX.Euler(value); }
+    /// <summary>
+    /// Local rotation as Euler degrees (0..360). Angles that were set are read back as set, so stepping one
+    /// angle past 90° does not flip the other two (several angle triples name the same rotation).
+    /// </summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => hasEulerHint ? eulerHint : MathX.ToEuler(localRotation);
+        set
+        {
+            LocalRotation = MathX.Euler(value);
+            eulerHint = new Vector3(MathX.WrapDegrees(value.X), MathX.WrapDegrees(value.Y), MathX.WrapDegrees(value.Z));
+            hasEulerHint = true;
+        }
+    }
+
+    private Vector3 eulerHint;
+    private bool hasEulerHint;
 
     public Vector3 Position
     {
@@ -70,7 +86,11 @@ public class Transform
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
-    public Vector3 EulerAngles { get => MathX.ToEuler(Rotation); set => Rotation = MathX.Euler(value); }
+    public Vector3 EulerAngles
+    {
+        get => Parent == null ? LocalEulerAngles : MathX.ToEuler(Rotation);
+        set { if (Parent == null) LocalEulerAngles = value; else Rotation = MathX.Euler(value); }
+    }
 
     /// <summary>Approximate world scale (exact without rotated, non-uniformly scaled ancestors).</summary>
     public Vector3 LossyScale { get { var s = localScale; for (var p = Parent; p != null; p = p.Parent) s *= p.localScale; return s; } }
@@ -137,6 +157,7 @@ public class Transform
             var parentScale = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
             localRotation = parent == null ? rot : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rot);
+            hasEulerHint = false;
             MarkDirty();
             Position = pos;
         }
