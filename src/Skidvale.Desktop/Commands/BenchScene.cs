@@ -14,8 +14,8 @@ internal static class BenchScene
         var world = new World();
         World.Current = world;
         var cam = new SceneObject(world, "Camera") { Tag = Camera.MainCameraTag };
-        cam.Transform.Position = new Vector3(0, 14, -22);
-        cam.Transform.EulerAngles = new Vector3(32, 0, 0);
+        cam.Transform.Position = new Vector3(0, 26, -20);
+        cam.Transform.EulerAngles = new Vector3(45, 0, 0);
         cam.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.BackgroundColor = new RtColor(0.62f, 0.84f, 0.95f); });
         var sun = new SceneObject(world, "Sun");
         sun.Transform.EulerAngles = new Vector3(50, -30, 0);
@@ -28,7 +28,7 @@ internal static class BenchScene
         for (var i = 0; i < RenderBench.MeshCount; i++)
         {
             var o = new SceneObject(world, "Mesh " + i);
-            o.Transform.Position = new Vector3((i % 15 - 7) * 2.2f, 0.5f, (i / 15) * 2.2f - 8f);
+            o.Transform.Position = new Vector3((i % 10 - 4.5f) * 1.7f, 0.5f, (i / 10) * 1.7f - 6f);
             o.Transform.EulerAngles = new Vector3(0, i * 17 % 360, 0);
             var mesh = meshes[i % meshes.Length];
             o.AddComponent<MeshFilter>(f => f.Mesh = mesh);

@@ -31,9 +31,9 @@ internal static class RenderBench
         Raylib.SetTargetFPS(0);
         var target = Raylib.LoadRenderTexture(DesktopHost.DesignWidth, DesktopHost.DesignHeight);
         var world = BenchScene.Build();
-        using var renderer = new SceneRenderer();
-        using var overlay = DesignOverlays.Create();
-        using var bare = new BareLoop(world);
+        var renderer = new SceneRenderer();
+        var overlay = DesignOverlays.Create();
+        var bare = new BareLoop(world);
 
         var ours = new List<double>(frames + Rounds);
         var raw = new List<double>(frames + Rounds);
@@ -66,6 +66,10 @@ internal static class RenderBench
         Console.WriteLine($"rendered: {MeshCount} meshes + {TextCount} texts through our renderer: median {oursMedian:F2} ms/frame ({renderer.DrawCalls} draw calls, {(double)ourBytes / ourFrames:F0} bytes allocated/frame)");
         Console.WriteLine($"rendered: the same content in a bare raylib loop: median {bareMedian:F2} ms/frame");
         Console.WriteLine($"rendered: ratio ours/bare {ratio:F2} (goal at most 1.50: {(ratio <= 1.5 ? "met" : "MISSED")})");
+        // GPU resources go before the window that owns the context.
+        bare.Dispose();
+        overlay?.Dispose();
+        renderer.Dispose();
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
         return 0;
