@@ -27,6 +27,9 @@ public class Transform
 
     public int ChildCount => children.Count;
 
+    // Bumped when the child list changes, so walks over it can notice a callback changed it underneath them.
+    internal int childrenVersion;
+
     /// <summary>Bumped whenever the world placement of this transform may have changed.</summary>
     public int Version { get; private set; }
 
@@ -43,6 +46,7 @@ public class Transform
         if (Parent == null) return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        Parent.childrenVersion++;
         SceneObject.World.NotifyHierarchyChanged();
     }
 
@@ -146,10 +150,10 @@ public class Transform
         if (worldPositionStays) { pos = Position; rot = Rotation; scale = LossyScale; }
 
         var world = SceneObject.World;
-        if (Parent != null) Parent.children.Remove(this);
+        if (Parent != null) { Parent.children.Remove(this); Parent.childrenVersion++; }
         else world.RemoveRoot(SceneObject);
         Parent = parent;
-        if (parent != null) parent.children.Add(this);
+        if (parent != null) { parent.children.Add(this); parent.childrenVersion++; }
         else world.AddRoot(SceneObject);
 
         if (worldPositionStays)
