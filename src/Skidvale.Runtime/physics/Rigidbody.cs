@@ -41,8 +41,8 @@ public sealed partial class Rigidbody : Component
     /// <summary>Angular damping per second.</summary>
     public float AngularDrag { get => angularDrag; set => angularDrag = MathF.Max(0f, value); }
 
-    /// <summary>Largest angular speed in radians per second (7, as players of such engines know it).</summary>
-    public float MaxAngularVelocity { get; set; } = 7f;
+    /// <summary>Largest angular speed in radians per second (50 by default).</summary>
+    public float MaxAngularVelocity { get; set; } = 50f;
 
     public bool UseGravity { get => useGravity; set { if (useGravity != value) { useGravity = value; WakeUp(); } } }
 

@@ -36,7 +36,7 @@ public sealed class Mesh
 
     public int TriangleCount => Indices.Length / 3;
 
-    public Bounds Bounds { get; private set; }
+    public MeshBounds Bounds { get; private set; }
 
     public int Version { get; private set; }
 
@@ -96,7 +96,7 @@ public sealed class Mesh
             min = Vector3.Min(min, Positions[i]);
             max = Vector3.Max(max, Positions[i]);
         }
-        Bounds = new Bounds(min, max);
+        Bounds = new MeshBounds(min, max);
     }
 
     /// <summary>Call after editing the arrays in place.</summary>

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Skidvale.Runtime.Rendering;
 
 /// <summary>Axis-aligned box given by its corners.</summary>
-public readonly record struct Bounds(Vector3 Min, Vector3 Max)
+public readonly record struct MeshBounds(Vector3 Min, Vector3 Max)
 {
     public Vector3 Center => (Min + Max) * 0.5f;
 
@@ -14,10 +14,10 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public bool Contains(Vector3 p) =>
         p.X >= Min.X && p.Y >= Min.Y && p.Z >= Min.Z && p.X <= Max.X && p.Y <= Max.Y && p.Z <= Max.Z;
 
-    public Bounds Encapsulate(Vector3 p) => new(Vector3.Min(Min, p), Vector3.Max(Max, p));
+    public MeshBounds Encapsulate(Vector3 p) => new(Vector3.Min(Min, p), Vector3.Max(Max, p));
 
     /// <summary>The bounds of this box after <paramref name="m"/> (row-vector convention).</summary>
-    public Bounds Transformed(Matrix4x4 m)
+    public MeshBounds Transformed(Matrix4x4 m)
     {
         var c = Vector3.Transform(Center, m);
         var e = Extents;
@@ -25,6 +25,6 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         var y = MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z;
         var z = MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z;
         var ext = new Vector3(x, y, z);
-        return new Bounds(c - ext, c + ext);
+        return new MeshBounds(c - ext, c + ext);
     }
 }
