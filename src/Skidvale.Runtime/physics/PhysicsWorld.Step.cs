@@ -8,6 +8,7 @@ public sealed partial class PhysicsWorld
     private const int StepsToSleep = 25;
 
     private readonly BroadphaseGrid grid = new();
+    private bool gridDirty = true;
     private readonly List<int> candidates = new();
     private readonly Dictionary<long, PhysicsPair> pairMap = new();
     private readonly List<PhysicsPair> pairs = new();
@@ -20,18 +21,26 @@ public sealed partial class PhysicsWorld
         ResolveAttachments();
         for (var i = 0; i < bodies.Count; i++) SyncFromTransform(bodies[i], dt);
         for (var i = 0; i < bodies.Count; i++) IntegrateVelocity(bodies[i], dt);
-        for (var i = 0; i < colliders.Count; i++) colliders[i].RefreshShape();
+        for (var i = 0; i < colliders.Count; i++)
+            if (colliders[i].RefreshShape() && colliders[i].body == null) gridDirty = true;
 
         FindPairs();
         Solve(dt);
-        for (var i = 0; i < bodies.Count; i++) IntegratePose(bodies[i], dt);
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            IntegratePose(bodies[i], dt);
+            RecordStepPose(bodies[i]);
+        }
         CollectEvents();
         DispatchEvents();
     }
 
     private void SyncFromTransform(Rigidbody b, float dt)
     {
+        var oldCom = b.localCom;
         b.EnsureMass();
+        // A new centre of mass (colliders added or resized) means the stored pose must be read again.
+        if (oldCom != b.localCom) b.poseWritten = false;
         var t = b.Transform;
         b.kinematicVelocity = Vector3.Zero;
         if (b.IsKinematic)
@@ -121,9 +130,14 @@ public sealed partial class PhysicsWorld
     private void FindPairs()
     {
         for (var i = 0; i < pairs.Count; i++) { pairs[i].WasTouching = true; pairs[i].Touching = false; }
-        grid.Clear();
-        for (var i = 0; i < colliders.Count; i++)
-            if (colliders[i].body == null) grid.Insert(i, colliders[i]);
+        if (gridDirty)
+        {
+            // Static colliders are rebuilt into the grid only when one of them moved, came or went.
+            gridDirty = false;
+            grid.Clear();
+            for (var i = 0; i < colliders.Count; i++)
+                if (colliders[i].body == null) grid.Insert(i, colliders[i]);
+        }
 
         var margin = ContactOffset;
         for (var m = 0; m < movers.Count; m++)
@@ -167,7 +181,6 @@ public sealed partial class PhysicsWorld
         p.Touching = true;
         if (!existing)
         {
-            p.Index = pairs.Count;
             pairs.Add(p);
             pairMap.Add(key, p);
         }

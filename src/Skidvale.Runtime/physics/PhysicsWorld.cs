@@ -31,7 +31,17 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Acceleration of bodies that use gravity, (0, -9.81, 0) by default.</summary>
-    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set
+        {
+            gravity = value;
+            for (var i = 0; i < bodies.Count; i++) bodies[i].WakeUp();
+        }
+    }
+
+    private Vector3 gravity = new(0f, -9.81f, 0f);
 
     /// <summary>Whether queries report trigger volumes when they do not say (true by default).</summary>
     public bool QueriesHitTriggers { get; set; } = true;
@@ -50,7 +60,7 @@ public sealed partial class PhysicsWorld
     public int SolverIterations { get; set; } = 10;
 
     /// <summary>Side of the broadphase grid's square cells.</summary>
-    public float GridCellSize { get => grid.CellSize; set => grid.CellSize = MathF.Max(0.1f, value); }
+    public float GridCellSize { get => grid.CellSize; set { grid.CellSize = MathF.Max(0.1f, value); gridDirty = true; } }
 
     public int ColliderCount => colliders.Count;
 
@@ -91,6 +101,7 @@ public sealed partial class PhysicsWorld
         c.MarkShapeDirty();
         colliders.Add(c);
         attachmentsDirty = true;
+        gridDirty = true;
     }
 
     internal void RemoveCollider(Collider c)
@@ -106,6 +117,7 @@ public sealed partial class PhysicsWorld
         if (c.body != null) { c.body.massDirty = true; c.body.WakeUp(); }
         c.body = null;
         attachmentsDirty = true;
+        gridDirty = true;
     }
 
     internal void AddBody(Rigidbody b)
@@ -116,6 +128,7 @@ public sealed partial class PhysicsWorld
         b.massDirty = true;
         b.poseWritten = false;
         b.sleeping = false;
+        b.hasStepPose = b.visualApplied = false;
         bodies.Add(b);
         attachmentsDirty = true;
     }
@@ -143,6 +156,7 @@ public sealed partial class PhysicsWorld
         if (!attachmentsDirty && attachedHierarchyVersion == world.HierarchyVersion) return;
         attachmentsDirty = false;
         attachedHierarchyVersion = world.HierarchyVersion;
+        gridDirty = true;
         movers.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {
