@@ -26,7 +26,11 @@ public sealed partial class PhysicsWorld
 
         FindPairs();
         Solve(dt);
-        for (var i = 0; i < bodies.Count; i++) IntegratePose(bodies[i], dt);
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            IntegratePose(bodies[i], dt);
+            RecordStepPose(bodies[i]);
+        }
         CollectEvents();
         DispatchEvents();
     }

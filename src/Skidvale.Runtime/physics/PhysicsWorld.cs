@@ -128,6 +128,7 @@ public sealed partial class PhysicsWorld
         b.massDirty = true;
         b.poseWritten = false;
         b.sleeping = false;
+        b.hasStepPose = b.visualApplied = false;
         bodies.Add(b);
         attachmentsDirty = true;
     }

@@ -250,4 +250,33 @@ public class SolverTests
         Assert.False(body.IsSleeping);
         Assert.InRange(crate.Transform.Position.Y, -1f, -0.6f);
     }
+
+    [Fact]
+    public void Interpolated_body_moves_smoothly_at_sixty_frames_while_steps_see_the_simulated_pose()
+    {
+        var host = new HeadlessHost(1f / 60f);
+        var van = new SceneObject(host.World, "Car");
+        van.AddComponent<BoxCollider>();
+        var body = van.AddComponent<Rigidbody>(r => { r.UseGravity = false; r.Interpolate = true; });
+        van.AddComponent<Driver>(d => d.Body = body);
+        host.Frames(10);
+        var last = van.Transform.Position.Z;
+        for (var i = 0; i < 60; i++)
+        {
+            host.Frame();
+            var z = van.Transform.Position.Z;
+            // 16 units per second shown at 60 frames: 0.267 per frame, never a stall or a double step.
+            Assert.InRange(z - last, 0.2f, 0.33f);
+            last = z;
+        }
+        // The drive itself covers exactly its steps: 70 frames of 1/60 s hold 58 steps of 0.02 s.
+        Assert.Equal(58 * 0.32f, body.Position.Z, 3);
+
+        // A move made outside the steps is a teleport: shown at once, not smeared.
+        van.GetComponent<Driver>()!.Enabled = false;
+        van.Transform.Position = new Vector3(0, 0, 100);
+        host.Frames(3);
+        Assert.Equal(100f, van.Transform.Position.Z, 3);
+        Assert.Equal(100f, body.Position.Z, 3);
+    }
 }
