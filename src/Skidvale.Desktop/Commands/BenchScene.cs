@@ -46,7 +46,7 @@ internal static class BenchScene
             rt.Pivot = new Vector2(0, 0);
             rt.SizeDelta = new Vector2(340, 50);
             rt.AnchoredPosition = BenchTextPosition(i);
-            t.AddComponent<Text>(x => { x.Value = BenchText(i); x.FontSize = 34; x.Color = RtColor.White; x.Alignment = TextAnchor.LowerLeft; });
+            t.AddComponent<Skidvale.Runtime.Ui.Text>(x => { x.Value = BenchText(i); x.FontSize = 34; x.Color = RtColor.White; x.Alignment = TextAnchor.LowerLeft; });
         }
         world.Frame(0f);
         return world;

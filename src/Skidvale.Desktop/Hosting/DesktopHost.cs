@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Skidvale.Desktop.Audio;
 using Skidvale.Desktop.Rendering;
 using Skidvale.Runtime;
 using Skidvale.Runtime.Scene;
@@ -20,6 +21,7 @@ public sealed partial class DesktopHost : IDisposable
     private readonly World world;
     private SceneRenderer? renderer;
     private IDesignOverlay? overlay;
+    private DesktopAudio? audio;
     private RenderTexture2D target;
     private bool focused = true;
 
@@ -70,6 +72,7 @@ public sealed partial class DesktopHost : IDisposable
     {
         renderer = new SceneRenderer();
         overlay = DesignOverlays.Create();
+        audio = DesktopAudio.TryOpen();
         target = Raylib.LoadRenderTexture(DesignWidth, DesignHeight);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.SetTargetFPS(60);
@@ -84,6 +87,7 @@ public sealed partial class DesktopHost : IDisposable
             TrackFocus();
             ReadInput();
             world.Frame(dt);
+            audio?.Update(world);
             DrawFrame();
             if (options.ScreenshotPath != null && world.Clock.UnscaledTime >= options.ScreenshotAfter)
             {
@@ -146,6 +150,7 @@ public sealed partial class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        audio?.Dispose();
         overlay?.Dispose();
         renderer?.Dispose();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);

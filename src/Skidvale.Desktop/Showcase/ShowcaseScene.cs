@@ -9,7 +9,7 @@ namespace Skidvale.Desktop.Showcase;
 
 /// <summary>
 /// A lit picture of what the renderer does: a van drifting round a ring road, leaving skid marks and
-/// smoke, under a clear sky with distance fog.
+/// smoke, under a clear sky with distance fog, below an interface card whose button clicks and bounces it.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -46,5 +46,7 @@ public static class ShowcaseScene
         cam.Transform.EulerAngles = new Vector3(30f, -21.14f, 0);
         cam.AddComponent<Camera>(c => { c.FieldOfView = 52f; c.BackgroundColor = Sky; c.FarClip = 300f; });
         cam.AddComponent<FollowCamera>(f => { f.Target = van.Transform; f.Offset = new Vector3(2.4f, 4.6f, -6.2f); });
+
+        ShowcasePanel.Create(world);
     }
 }
