@@ -29,7 +29,7 @@ internal static class FanfareSounds
         Brass(t, 0.66f, 0.8f, 0.16f, Notes.C5, Notes.E5, Notes.G5, Notes.C4);
         Voices.Bell(t, 0.66f, Notes.Hz(Notes.C7), 0.3f, 0.6f);
         Voices.Bell(t, 0.72f, Notes.Hz(Notes.G6), 0.2f, 0.6f);
-        Cymbal(t, 0.66f, 0.25f, 0.35f, 61);
+        Cymbal(t, 0.66f, 0.1f, 0.3f, 61);
         Reverb.Apply(t, 0.6f, 0.35f, 0.35f);
         return ClipBuilder.OneShot("ad_user_lv_up", t, 0.85f, fadeOut: 0.3f);
     }
@@ -43,7 +43,7 @@ internal static class FanfareSounds
         Voices.Lead(t, 0.36f, Notes.Hz(Notes.C7), 0.6f, 0.18f, 4000f);
         int[] sparkle = [Notes.C6, Notes.E6, Notes.G6, Notes.C7, Notes.E6 + 12];
         for (var k = 0; k < sparkle.Length; k++) Voices.Bell(t, 0.4f + k * 0.06f, Notes.Hz(sparkle[k]), 0.18f, 0.3f);
-        Cymbal(t, 0.36f, 0.3f, 0.4f, 62);
+        Cymbal(t, 0.36f, 0.12f, 0.35f, 62);
         Reverb.Apply(t, 0.6f, 0.35f, 0.3f);
         return ClipBuilder.OneShot("ad_high_score", t, 0.85f, fadeOut: 0.3f);
     }
@@ -71,7 +71,7 @@ internal static class FanfareSounds
         Brass(t, 0.75f, 0.35f, 0.16f, Notes.E5, Notes.G5 + 1, Notes.B5, Notes.E4);
         Voices.Bell(t, 0.75f, Notes.Hz(Notes.E6), 0.35f, 0.5f);
         Voices.Bell(t, 0.8f, Notes.Hz(Notes.B6), 0.3f, 0.5f);
-        Cymbal(t, 0.75f, 0.3f, 0.3f, 64);
+        Cymbal(t, 0.75f, 0.12f, 0.3f, 64);
         Reverb.Apply(t, 0.5f, 0.4f, 0.25f);
         return ClipBuilder.OneShot("ad_rorur_lv_up", t, 0.85f, fadeOut: 0.25f);
     }
@@ -104,7 +104,7 @@ internal static class FanfareSounds
         Voices.Bell(t, hit, Notes.Hz(Notes.C7), 0.35f, 0.9f);
         Voices.Bell(t, hit + 0.05f, Notes.Hz(Notes.G6), 0.3f, 0.9f);
         Voices.Bell(t, hit + 0.1f, Notes.Hz(Notes.E6), 0.3f, 0.9f);
-        Cymbal(t, hit, 0.45f, 0.6f, 66);
+        Cymbal(t, hit, 0.2f, 0.5f, 66);
         Reverb.Apply(t, 0.75f, 0.3f, 0.4f);
         return ClipBuilder.OneShot("ad_merge_open", t, 0.85f, fadeOut: 0.4f);
     }
