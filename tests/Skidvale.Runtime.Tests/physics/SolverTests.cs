@@ -279,4 +279,20 @@ public class SolverTests
         Assert.Equal(100f, van.Transform.Position.Z, 3);
         Assert.Equal(100f, body.Position.Z, 3);
     }
+
+    [Fact]
+    public void Two_bodies_stack_and_come_to_rest_on_each_other()
+    {
+        var host = new HeadlessHost(0.02f);
+        Ground(host.World);
+        var (lower, _) = Crate(host.World, new Vector3(0, 0.6f, 0), new Vector3(2, 1, 2), "Lower");
+        var (upper, upperBody) = Crate(host.World, new Vector3(0.3f, 2.5f, 0), Vector3.One, "Upper");
+        var probe = upper.AddComponent<PhysicsProbe>();
+        host.Seconds(5f);
+        Assert.Equal("hit:Lower", probe.Log[0]);
+        Assert.InRange(lower.Transform.Position.Y, 0.49f, 0.51f);
+        Assert.InRange(upper.Transform.Position.Y, 1.48f, 1.51f);
+        Assert.InRange(upper.Transform.Position.X, 0.25f, 0.35f);
+        Assert.True(upperBody.IsSleeping);
+    }
 }
