@@ -57,6 +57,17 @@ public static class UiSelfTest
             renderer.Draw(world);
             Raylib.EndTextureMode();
             Raylib.EndDrawing();
+            // Steady state must not allocate: draw again and count what the draws cost.
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 60; i++)
+            {
+                world.Frame(1f / 60f);
+                Raylib.BeginTextureMode(target);
+                Raylib.ClearBackground(new RColor(30, 34, 48, 255));
+                renderer.Draw(world);
+                Raylib.EndTextureMode();
+            }
+            Console.WriteLine($"Interface frame and draw: {(GC.GetAllocatedBytesForCurrentThread() - before) / 60} bytes allocated per frame.");
             var img = Raylib.LoadImageFromTexture(target.Texture);
             Raylib.ImageFlipVertical(ref img);
             var ok = Raylib.ExportImage(img, pngPath);
