@@ -17,7 +17,8 @@ public static class Program
         var language = new Option<string?>("--language") { Description = "Interface language to use, e.g. en, ko, ja." };
         var debug = new Option<bool>("--debug") { Description = "Extra log lines (analytics echo, traces)." };
         var seed = new Option<int?>("--seed") { Description = "Seed for the game's random choices." };
-        var ads = new Option<AdsMode>("--ads") { Description = "Sponsor breaks: normal, instant or none.", DefaultValueFactory = static _ => AdsMode.Normal };
+        var ads = new Option<string>("--ads") { Description = "Sponsor breaks: normal, instant or none.", DefaultValueFactory = static _ => "normal" };
+        ads.AcceptOnlyFromAmong("normal", "instant", "none");
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a picture of the game to this file, then quit." };
         var after = new Option<float>("--after") { Description = "Seconds to run before the screenshot.", DefaultValueFactory = static _ => 2f };
         var autoplay = new Option<bool>("--autoplay") { Description = "A driver plays by itself." };
@@ -44,7 +45,7 @@ public static class Program
                 Language = parse.GetValue(language),
                 Debug = parse.GetValue(debug),
                 Seed = parse.GetValue(seed),
-                Ads = parse.GetValue(ads),
+                Ads = parse.GetValue(ads) switch { "instant" => AdsMode.Instant, "none" => AdsMode.None, _ => AdsMode.Normal },
                 ScreenshotPath = parse.GetValue(screenshot),
                 ScreenshotAfter = parse.GetValue(after),
                 Autoplay = parse.GetValue(autoplay),
