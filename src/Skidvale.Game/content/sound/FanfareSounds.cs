@@ -55,14 +55,15 @@ internal static class FanfareSounds
         var rng = new Rng(63);
         var f = new Svf(300f, 2f, Rate);
         double phase = 0;
-        var rise = t.Frame(0.75f);
+        // The rush swells for 0.75 s, then dies away under the chord instead of stopping dead.
+        var rise = t.Frame(0.95f);
         for (var i = 0; i < rise; i++)
         {
             var time = (float)i / Rate;
-            var x = time / 0.75f;
+            var x = time < 0.75f ? time / 0.75f : MathF.Exp(-(time - 0.75f) / 0.05f);
             if ((i & 15) == 0) f.Set(300f + 4700f * x * x, 2f, Rate);
             f.Process(rng.Signed());
-            var hz = 220f * MathF.Pow(2f, 2f * x);
+            var hz = 220f * MathF.Pow(2f, 2f * MathF.Min(1f, time / 0.75f));
             var inc = hz / Rate;
             var v = 0.8f * f.Band + 0.15f * Osc.Saw(phase, inc);
             phase += inc;
@@ -92,9 +93,10 @@ internal static class FanfareSounds
         var rng = new Rng(65);
         var f = new Svf(400f, 1.5f, Rate);
         var build = t.Frame(hit);
-        for (var i = 0; i < build; i++)
+        var fall = t.Frame(0.2f);
+        for (var i = 0; i < build + fall; i++)
         {
-            var x = (float)i / build;
+            var x = i < build ? (float)i / build : MathF.Exp(-(i - build) / (0.04f * Rate));
             if ((i & 15) == 0) f.Set(400f + 5000f * x * x, 1.5f, Rate);
             f.Process(rng.Signed());
             t.Add(i, 0.5f * x * x * x * f.Band);
