@@ -129,6 +129,7 @@ public class SolverTests
         Assert.InRange(minY, -0.01f, 0.031f);
         Assert.InRange(maxY, -0.01f, 0.031f);
         Assert.InRange(MathF.Abs(van.Transform.Position.X), 0f, 0.001f);
+        Assert.InRange(van.Transform.Up.Y, 0.99999f, 1.00001f);
         foreach (var p in pieces) Assert.Equal(new[] { "hit:Car" }, p.Log);
         Assert.True(host.RunUntil(() => planeProbe.Log.Count > 0, 5f));
         Assert.Equal("Car", planeProbe.Hits[0].Collider.SceneObject.Tag);
