@@ -62,16 +62,27 @@ public sealed class FontLibrary : IDisposable
     /// <summary>The faces to try, in order, for a text in the named font (null: chosen by the text's script).</summary>
     public FontFace[] ChainFor(string? fontName, string text)
     {
-        var key = fontName ?? "\0" + ScriptKey(text);
-        if (chains.TryGetValue(key, out var chain)) return chain;
+        if (fontName == null)
+        {
+            var script = ScriptKey(text);
+            var slot = script switch { "JP" => 1, "KR" => 2, "SC" => 3, _ => 0 };
+            return scriptChains[slot] ??= BuildChain(null, script);
+        }
+        if (chains.TryGetValue(fontName, out var chain)) return chain;
+        chain = BuildChain(fontName, "");
+        chains[fontName] = chain;
+        return chain;
+    }
+
+    private readonly FontFace[]?[] scriptChains = new FontFace[]?[4];
+
+    private FontFace[] BuildChain(string? fontName, string cjk)
+    {
         var order = new List<FontFace>();
         if (fontName != null)
             foreach (var f in faces) if (string.Equals(f.Name, fontName, StringComparison.OrdinalIgnoreCase)) order.Add(f);
-        var cjk = fontName == null ? ScriptKey(text) : "";
         foreach (var f in faces.OrderBy(f => Rank(f.Name, cjk))) if (!order.Contains(f)) order.Add(f);
-        chain = order.ToArray();
-        chains[key] = chain;
-        return chain;
+        return order.ToArray();
     }
 
     /// <summary>Logs (once per code point) a character no face can draw.</summary>
@@ -117,5 +128,6 @@ public sealed class FontLibrary : IDisposable
         foreach (var f in faces) f.Dispose();
         faces.Clear();
         chains.Clear();
+        Array.Clear(scriptChains);
     }
 }

@@ -13,7 +13,19 @@ public sealed class TextShaper : ITextMeasurer
 {
     private readonly FontLibrary fonts;
 
-    public TextShaper(FontLibrary fonts) => this.fonts = fonts;
+    // Reused between layouts so that a text changing every frame (a counter) costs no garbage beyond its string.
+    private readonly List<(int start, int end, float width)> lines = new();
+    private readonly Func<int, int, float> advance;
+    private readonly Action<int, int, float> addLine;
+    private FontFace[] currentChain = Array.Empty<FontFace>();
+    private float currentSize;
+
+    public TextShaper(FontLibrary fonts)
+    {
+        this.fonts = fonts;
+        advance = (cp, _) => Advance(currentChain, cp, currentSize);
+        addLine = (s, e, w) => lines.Add((s, e, w));
+    }
 
     public static string Nfc(string s) => s.IsNormalized(NormalizationForm.FormC) ? s : s.Normalize(NormalizationForm.FormC);
 
@@ -24,9 +36,9 @@ public sealed class TextShaper : ITextMeasurer
         return Layout(text, chain, fontSize, lineSpacing, maxWidth, null, TextAnchor.UpperLeft, Vector2.Zero);
     }
 
-    /// <summary>Line height in design units for the chain's first face.</summary>
-    public static float LineHeight(FontFace[] chain, float size) =>
-        chain.Length == 0 ? size * ApproximateTextMeasurer.LineHeight : (chain[0].AscentEm + chain[0].DescentEm) * size;
+    /// <summary>Line height in design units: the same share of the size for every face, so boxes authored
+    /// headless fit on the desktop; each face's ascender-to-descender band is centred in it.</summary>
+    public static float LineHeight(float size) => size * ApproximateTextMeasurer.LineHeight;
 
     /// <summary>Lays out <paramref name="text"/> (already NFC) into <paramref name="quads"/> when given; answers the block size.</summary>
     public Vector2 Layout(string text, FontFace[] chain, float size, float lineSpacing, float maxWidth,
@@ -34,13 +46,15 @@ public sealed class TextShaper : ITextMeasurer
     {
         quads?.Clear();
         if (text.Length == 0) return Vector2.Zero;
-        var lines = new List<(int start, int end, float width)>();
-        TextLineBreaker.Break(text, maxWidth, (cp, _) => Advance(chain, cp, size), (s, e, w) => lines.Add((s, e, w)));
-        var lineH = LineHeight(chain, size);
-        var ascent = chain.Length == 0 ? size : chain[0].AscentEm * size;
+        lines.Clear();
+        currentChain = chain;
+        currentSize = size;
+        TextLineBreaker.Break(text, maxWidth, advance, addLine);
+        var lineH = LineHeight(size);
+        var ascent = chain.Length == 0 ? size : (lineH - (chain[0].AscentEm + chain[0].DescentEm) * size) * 0.5f + chain[0].AscentEm * size;
         var blockH = lineH * (1f + (lines.Count - 1) * lineSpacing);
         var widest = 0f;
-        foreach (var l in lines) widest = MathF.Max(widest, l.width);
+        for (var li = 0; li < lines.Count; li++) widest = MathF.Max(widest, lines[li].width);
         if (quads == null) return new Vector2(widest, blockH);
 
         var col = (int)alignment % 3;
