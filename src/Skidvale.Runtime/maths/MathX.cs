@@ -78,10 +78,11 @@ public static class MathX
             y = MathF.Atan2(2f * (q.X * q.Z + q.W * q.Y), 1f - 2f * (q.X * q.X + q.Y * q.Y));
             z = MathF.Atan2(2f * (q.X * q.Y + q.W * q.Z), 1f - 2f * (q.X * q.X + q.Z * q.Z));
         }
-        return new Vector3(Wrap360(x * Rad2Deg), Wrap360(y * Rad2Deg), Wrap360(z * Rad2Deg));
+        return new Vector3(WrapDegrees(x * Rad2Deg), WrapDegrees(y * Rad2Deg), WrapDegrees(z * Rad2Deg));
     }
 
-    private static float Wrap360(float deg)
+    /// <summary>An angle in degrees wrapped to 0..360 (just under 360 reads as 0).</summary>
+    public static float WrapDegrees(float deg)
     {
         deg %= 360f;
         if (deg < 0f) deg += 360f;
@@ -95,7 +96,12 @@ public static class MathX
         if (forward.LengthSquared() < 1e-12f) return Quaternion.Identity;
         var f = Vector3.Normalize(forward);
         var r = Vector3.Cross(up, f);
-        if (r.LengthSquared() < 1e-12f) r = Vector3.Cross(Vector3.UnitX, f).LengthSquared() > 1e-12f ? Vector3.Cross(Vector3.UnitX, f) : Vector3.Cross(Vector3.UnitZ, f);
+        if (r.LengthSquared() < 1e-12f)
+        {
+            // Looking along the up axis: keep the right axis east, so straight down is a pure 90° pitch.
+            r = Vector3.UnitX - f * f.X;
+            if (r.LengthSquared() < 1e-12f) r = Vector3.Cross(Vector3.UnitY, f);
+        }
         r = Vector3.Normalize(r);
         var u = Vector3.Cross(f, r);
         // Columns are the rotated axes: X -> r, Y -> u, Z -> f.

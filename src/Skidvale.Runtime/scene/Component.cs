@@ -40,6 +40,9 @@ public abstract class Component
 
     public bool IsDestroyed => destroyed;
 
+    // Awake runs before the component counts as active, yet tasks it starts must run.
+    internal bool CanRunTasks => active || (!destroyed && enabled && owner != null && owner.ActiveInHierarchy);
+
     public bool Enabled
     {
         get => enabled;

@@ -27,6 +27,9 @@ public class Transform
 
     public int ChildCount => children.Count;
 
+    // Bumped when the child list changes, so walks over it can notice a callback changed it underneath them.
+    internal int childrenVersion;
+
     /// <summary>Bumped whenever the world placement of this transform may have changed.</summary>
     public int Version { get; private set; }
 
@@ -43,6 +46,7 @@ public class Transform
         if (Parent == null) return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        Parent.childrenVersion++;
         SceneObject.World.NotifyHierarchyChanged();
     }
 
@@ -52,11 +56,27 @@ public class Transform
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
 
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); hasEulerHint = false; MarkDirty(); } }
 
     public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
 
-    public Vector3 LocalEulerAngles { get => MathX.ToEuler(localRotation); set => LocalRotation = MathX.Euler(value); }
+    /// <summary>
+    /// Local rotation as Euler degrees (0..360). Angles that were set are read back as set, so stepping one
+    /// angle past 90° does not flip the other two (several angle triples name the same rotation).
+    /// </summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => hasEulerHint ? eulerHint : MathX.ToEuler(localRotation);
+        set
+        {
+            LocalRotation = MathX.Euler(value);
+            eulerHint = new Vector3(MathX.WrapDegrees(value.X), MathX.WrapDegrees(value.Y), MathX.WrapDegrees(value.Z));
+            hasEulerHint = true;
+        }
+    }
+
+    private Vector3 eulerHint;
+    private bool hasEulerHint;
 
     public Vector3 Position
     {
@@ -70,14 +90,34 @@ public class Transform
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
-    public Vector3 EulerAngles { get => MathX.ToEuler(Rotation); set => Rotation = MathX.Euler(value); }
+    public Vector3 EulerAngles
+    {
+        get => Parent == null ? LocalEulerAngles : MathX.ToEuler(Rotation);
+        set { if (Parent == null) LocalEulerAngles = value; else Rotation = MathX.Euler(value); }
+    }
 
     /// <summary>Approximate world scale (exact without rotated, non-uniformly scaled ancestors).</summary>
     public Vector3 LossyScale { get { var s = localScale; for (var p = Parent; p != null; p = p.Parent) s *= p.localScale; return s; } }
 
     public Matrix4x4 LocalToWorldMatrix { get { UpdateWorld(); return worldMatrix; } }
 
-    public Matrix4x4 WorldToLocalMatrix { get { Matrix4x4.Invert(LocalToWorldMatrix, out var inv); return inv; } }
+    /// <summary>
+    /// World to local. A zero scale (an interface element flattened to Z scale 0) has no true inverse: each
+    /// level is then undone on its own, with the flat axis mapped to 0, so points on the plane still map.
+    /// </summary>
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            if (Matrix4x4.Invert(LocalToWorldMatrix, out var inv)) return inv;
+            var local = Matrix4x4.CreateTranslation(-localPosition)
+                * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(localRotation))
+                * Matrix4x4.CreateScale(Recip(localScale.X), Recip(localScale.Y), Recip(localScale.Z));
+            return Parent == null ? local : Parent.WorldToLocalMatrix * local;
+        }
+    }
+
+    private static float Recip(float v) => MathF.Abs(v) < 1e-12f ? 0f : 1f / v;
 
     public Vector3 Forward { get => Vector3.Transform(Vector3.UnitZ, Rotation); set => Rotation = MathX.LookRotation(value); }
 
@@ -126,10 +166,10 @@ public class Transform
         if (worldPositionStays) { pos = Position; rot = Rotation; scale = LossyScale; }
 
         var world = SceneObject.World;
-        if (Parent != null) Parent.children.Remove(this);
+        if (Parent != null) { Parent.children.Remove(this); Parent.childrenVersion++; }
         else world.RemoveRoot(SceneObject);
         Parent = parent;
-        if (parent != null) parent.children.Add(this);
+        if (parent != null) { parent.children.Add(this); parent.childrenVersion++; }
         else world.AddRoot(SceneObject);
 
         if (worldPositionStays)
@@ -137,6 +177,7 @@ public class Transform
             var parentScale = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
             localRotation = parent == null ? rot : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rot);
+            hasEulerHint = false;
             MarkDirty();
             Position = pos;
         }

@@ -24,7 +24,10 @@ public sealed partial class World
                 Clock.physicsAccumulator -= Clock.FixedDeltaTime;
                 steps++;
                 Clock.inFixedStep = true;
-                for (var i = 0; i < fixedUpdates.Count; i++)
+                Physics.BeforeStep();
+                // Components that join during a pass wait for the next one.
+                var fixedCount = fixedUpdates.Count;
+                for (var i = 0; i < fixedCount; i++)
                 {
                     var c = fixedUpdates[i];
                     if (c != null && c.active) c.FixedUpdate();
@@ -34,6 +37,7 @@ public sealed partial class World
                 Clock.fixedTime += Clock.FixedDeltaTime;
             }
             if (Clock.TimeScale <= 0f) Clock.physicsAccumulator = 0f;
+            else if (Clock.FixedDeltaTime > 0f) Physics.Interpolate(Clock.physicsAccumulator / Clock.FixedDeltaTime);
 
             // 2. Input and the interface.
             Input.BeginFrame();
@@ -41,7 +45,8 @@ public sealed partial class World
             RunPendingStarts();
 
             // 3. Frame callbacks.
-            for (var i = 0; i < updates.Count; i++)
+            var updateCount = updates.Count;
+            for (var i = 0; i < updateCount; i++)
             {
                 var c = updates[i];
                 if (c != null && c.active) c.Update();
@@ -51,7 +56,8 @@ public sealed partial class World
             Tasks.Resume();
 
             // 5. Late frame callbacks.
-            for (var i = 0; i < lateUpdates.Count; i++)
+            var lateCount = lateUpdates.Count;
+            for (var i = 0; i < lateCount; i++)
             {
                 var c = lateUpdates[i];
                 if (c != null && c.active) c.LateUpdate();

@@ -72,8 +72,9 @@ public sealed partial class World
                 c.awoken = true;
                 c.kind = ComponentKind.Of(c.GetType());
                 c.Awake();
-                // Awake may have deactivated the object or disabled the component.
-                if (c.destroyed || !c.owner.ActiveInHierarchy || !c.Enabled || c.active) return;
+                // Awake may have deactivated the object or disabled the component; tasks it started end with it.
+                if (c.active) return;
+                if (c.destroyed || !c.owner.ActiveInHierarchy || !c.Enabled) { Tasks.StopAll(c); return; }
             }
             if (!c.Enabled) return;
             c.active = true;

@@ -8,7 +8,7 @@ public sealed class TaskHandle
 {
     internal readonly Stack<IEnumerator> stack = new();
     internal object? waitingOn;
-    internal float resumeAt;
+    internal double resumeAt;
     internal long resumeFrame;
 
     internal TaskHandle(Component? owner, IEnumerator routine)

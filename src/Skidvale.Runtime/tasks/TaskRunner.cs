@@ -20,7 +20,7 @@ public sealed class TaskRunner
     public TaskHandle Start(Component? owner, IEnumerator routine)
     {
         var handle = new TaskHandle(owner, routine);
-        if (owner != null && !owner.IsActiveAndEnabled)
+        if (owner != null && !owner.CanRunTasks)
         {
             Log.Warn($"Task not started: '{owner.SceneObject.Name}' is inactive.");
             handle.Stop();
@@ -61,11 +61,25 @@ public sealed class TaskRunner
         switch (t.waitingOn)
         {
             case null: return world.Clock.FrameCount >= t.resumeFrame;
-            case WaitSeconds: return world.Clock.Time >= t.resumeAt;
-            case WaitRealtimeSeconds: return world.Clock.UnscaledTime >= t.resumeAt;
-            case WaitUntil w: return w.Condition();
+            case WaitSeconds: return world.Clock.PreciseTime >= t.resumeAt - TimeTolerance;
+            case WaitRealtimeSeconds: return world.Clock.PreciseUnscaledTime >= t.resumeAt - TimeTolerance;
+            case WaitUntil w: return Holds(t, w);
             case TaskHandle other: return !other.IsRunning;
             default: return true;
+        }
+    }
+
+    // Frame times are floats: 50 frames of 0.02 s fall a hair short of 1 s and must still count as 1 s.
+    private const double TimeTolerance = 1e-5;
+
+    private static bool Holds(TaskHandle t, WaitUntil w)
+    {
+        try { return w.Condition(); }
+        catch (Exception e)
+        {
+            Log.Error($"Wait condition of '{t.Owner?.SceneObject.Name ?? "world"}' failed: {e}");
+            t.Stop();
+            return false;
         }
     }
 
@@ -95,19 +109,20 @@ public sealed class TaskRunner
             switch (y)
             {
                 case null:
-                    t.resumeFrame = world.Clock.FrameCount + 1;
+                    t.resumeFrame = world.Clock.NextFrame;
                     return;
                 case WaitSeconds ws:
                     t.waitingOn = ws;
-                    t.resumeAt = world.Clock.Time + ws.Duration;
-                    if (ws.Duration <= 0f) { t.waitingOn = null; t.resumeFrame = world.Clock.FrameCount + 1; }
+                    t.resumeAt = world.Clock.PreciseTime + ws.Duration;
+                    if (ws.Duration <= 0f) { t.waitingOn = null; t.resumeFrame = world.Clock.NextFrame; }
                     return;
                 case WaitRealtimeSeconds wr:
                     t.waitingOn = wr;
-                    t.resumeAt = world.Clock.UnscaledTime + wr.Duration;
+                    t.resumeAt = world.Clock.PreciseUnscaledTime + wr.Duration;
                     return;
                 case WaitUntil wu:
-                    if (wu.Condition()) continue;
+                    if (Holds(t, wu)) continue;
+                    if (!t.IsRunning) return;
                     t.waitingOn = wu;
                     return;
                 case TaskHandle other:
@@ -118,7 +133,7 @@ public sealed class TaskRunner
                     t.stack.Push(nested);
                     continue;
                 default:
-                    t.resumeFrame = world.Clock.FrameCount + 1;
+                    t.resumeFrame = world.Clock.NextFrame;
                     return;
             }
         }

@@ -16,7 +16,9 @@ public sealed class GameClock
     public float MaxDeltaTime { get; set; } = 0.1f;
 
     /// <summary>0 stops game time; 1 is normal speed.</summary>
-    public float TimeScale { get; set; } = 1f;
+    public float TimeScale { get => timeScale; set => timeScale = value >= 0f ? value : 0f; }
+
+    private float timeScale = 1f;
 
     /// <summary>Length of one physics step in game seconds.</summary>
     public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
@@ -26,10 +28,18 @@ public sealed class GameClock
 
     public float UnscaledDeltaTime { get; private set; }
 
-    /// <summary>Scaled seconds since the world started.</summary>
-    public float Time { get; private set; }
+    private double time, unscaledTime;
 
-    public float UnscaledTime { get; private set; }
+    /// <summary>Scaled seconds since the world started.</summary>
+    public float Time => (float)time;
+
+    public float UnscaledTime => (float)unscaledTime;
+
+    /// <summary><see cref="Time"/> summed in double, so differences stay exact in long sessions.</summary>
+    public double PreciseTime => time;
+
+    /// <summary><see cref="UnscaledTime"/> summed in double.</summary>
+    public double PreciseUnscaledTime => unscaledTime;
 
     public float FixedTime => fixedTime;
 
@@ -43,10 +53,16 @@ public sealed class GameClock
         if (!(unscaled >= 0f)) unscaled = 0f;
         if (unscaled > MaxDeltaTime) unscaled = MaxDeltaTime;
         UnscaledDeltaTime = unscaled;
+        InFrame = true;
         frameDelta = unscaled * MathF.Max(0f, TimeScale);
-        Time += frameDelta;
-        UnscaledTime += unscaled;
+        time += frameDelta;
+        unscaledTime += unscaled;
     }
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame() { FrameCount++; InFrame = false; }
+
+    internal bool InFrame { get; private set; }
+
+    /// <summary>The frame a task waiting one frame resumes in: the next one, or the coming one between frames.</summary>
+    internal long NextFrame => InFrame ? FrameCount + 1 : FrameCount;
 }

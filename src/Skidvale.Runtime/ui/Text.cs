@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Skidvale.Runtime.Ui;
 
 public enum TextAnchor
@@ -10,6 +12,9 @@ public enum TextAnchor
 /// <summary>A text in one font and size, laid out in its rectangle.</summary>
 public partial class Text : Graphic
 {
+    /// <summary>Measures every text's preferred size; the desktop replaces it with real font metrics.</summary>
+    public static ITextMeasurer Measurer { get; set; } = ApproximateTextMeasurer.Instance;
+
     public string Value { get; set; } = "";
 
     public Font? Font { get; set; }
@@ -25,4 +30,18 @@ public partial class Text : Graphic
     public float LineSpacing { get; set; } = 1f;
 
     public Maths.Color? OutlineColor { get; set; }
+
+    /// <summary>Outline thickness in design units, when <see cref="OutlineColor"/> is set.</summary>
+    public float OutlineWidth { get; set; } = 3f;
+
+    /// <summary>A drop shadow drawn under the text, when set.</summary>
+    public Maths.Color? ShadowColor { get; set; }
+
+    /// <summary>Shadow offset in design units (Y up: negative is below).</summary>
+    public Vector2 ShadowOffset { get; set; } = new(0f, -4f);
+
+    public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
+
+    /// <summary>Smallest size <see cref="TextOverflow.ShrinkToFit"/> goes down to.</summary>
+    public int MinFontSize { get; set; } = 16;
 }

@@ -1,0 +1,3 @@
+namespace Skidvale.Content.Sound;
+
+internal enum FilterMode { Low, Band, High }

@@ -1,0 +1,46 @@
+using Skidvale.Profile;
+using Skidvale.Runtime.Platform;
+using Skidvale.Services.Analytics;
+
+namespace Skidvale.Core;
+
+public sealed partial class GameManager
+{
+    /// <summary>Asks whether a run is being played, and its road level; set by the run controller.</summary>
+    public static Func<(bool Playing, int RoadLevel)>? RunState { get; set; }
+
+    protected override void FixedUpdate() => TimeManager?.Update();
+
+    protected override void OnApplicationQuit()
+    {
+        if (IsDuplicate) return;
+        var run = RunState?.Invoke() ?? (false, 0);
+        if (run.Playing)
+        {
+            if (GameSettings.ShowTutorialDriving == 1) FirebaseLog_TrackLevelShutdown(run.RoadLevel);
+            else AnalyticsUtility.FirebaseLog(AnalyticsEvent.ShutdownTrackTutorial);
+        }
+        if (IsShowRewardAD)
+        {
+            IsShowRewardAD = false;
+            AnalyticsUtility.FirebaseLog(AnalyticsEvent.ADRewardShutdown);
+        }
+        if (IsMergeTutorial)
+        {
+            // Quitting mid-tutorial starts the next launch from the very beginning.
+            UserInfoData?.DeleteData();
+            GameSettings.ShowTutorialDriving = 0;
+            GameSettings.ShowTutorialMerge = 0;
+        }
+        GameSettings.SetTimeAtOfflineQuit(World.UtcClock.UtcNow);
+    }
+
+    /// <summary>Quit-time events for road levels up to <see cref="ConstValue.MaxShutdownTrackLevel"/>.</summary>
+    public static void FirebaseLog_TrackLevelShutdown(int roadLevel)
+    {
+        if (roadLevel < 0 || roadLevel > ConstValue.MaxShutdownTrackLevel) return;
+        AnalyticsUtility.FirebaseLog(AnalyticsEvent.TrackLevel, AnalyticsEvent.ParamShutdown, roadLevel);
+        var name = AnalyticsEvent.ShutdownTrackLv(roadLevel);
+        if (name != null) AnalyticsUtility.FirebaseLog(name);
+    }
+}

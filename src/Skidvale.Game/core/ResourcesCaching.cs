@@ -1,0 +1,27 @@
+using Skidvale.Data;
+using Skidvale.Runtime.Audio;
+using Skidvale.Runtime.Rendering;
+using Skidvale.Runtime.Scene;
+using Skidvale.Runtime.Ui;
+
+namespace Skidvale.Core;
+
+/// <summary>Everything the loading scene hands the game manager: the tables and the authored asset lists.</summary>
+public sealed class ResourcesCaching
+{
+    public SheetData? sheetData;
+    public List<Mesh> roadMeshArray = new();
+    public List<Material> roadMaterialArray = new();
+    public List<Material> backObjectMaterialArray = new();
+    /// <summary>One van template per van number; index = number − 1.</summary>
+    public List<Template> rorurArray = new();
+    /// <summary>One van picture per van number; index = number − 1.</summary>
+    public List<Sprite> rorurUIArray = new();
+    public List<Template> rorurFxArray = new();
+    /// <summary>Four box pictures; index = item − 46.</summary>
+    public List<Sprite> boxUIArray = new();
+    public List<AudioClip> audioClipArray = new();
+    public List<MixerGroup> audioMixerGroupArray = new();
+    public List<Font> fontArray = new();
+    public List<Template> fxArray = new();
+}

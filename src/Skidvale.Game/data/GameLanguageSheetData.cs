@@ -1,0 +1,6 @@
+namespace Skidvale.Data;
+
+public sealed class GameLanguageSheetData : LanguageSheetData
+{
+    public string textKey = "";
+}

@@ -1,0 +1,4 @@
+namespace Skidvale.Data;
+
+public sealed class GeneralLanguageSheet(IReadOnlyList<GeneralLanguageSheetData>? rows, string? sheetName = "", string? worksheetName = "")
+    : Sheet<GeneralLanguageSheetData>(rows, sheetName, worksheetName);

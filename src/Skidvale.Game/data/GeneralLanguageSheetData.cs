@@ -1,0 +1,6 @@
+namespace Skidvale.Data;
+
+public sealed class GeneralLanguageSheetData : LanguageSheetData
+{
+    public GeneralUIType generalUIType;
+}

@@ -1,0 +1,6 @@
+namespace Skidvale.Data;
+
+public sealed class OneDayMissionLanguageSheetData : LanguageSheetData
+{
+    public MissionType missionType;
+}

@@ -1,0 +1,6 @@
+namespace Skidvale.Data;
+
+public sealed class RorurExLanguageSheetData : LanguageSheetData
+{
+    public int number;
+}

@@ -1,0 +1,6 @@
+namespace Skidvale.Data;
+
+public sealed class RorurNameLanguageSheetData : LanguageSheetData
+{
+    public int number;
+}

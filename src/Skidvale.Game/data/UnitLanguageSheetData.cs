@@ -1,0 +1,6 @@
+namespace Skidvale.Data;
+
+public sealed class UnitLanguageSheetData : LanguageSheetData
+{
+    public UnitType unitType;
+}

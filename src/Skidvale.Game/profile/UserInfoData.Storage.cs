@@ -1,0 +1,102 @@
+using Skidvale.Core;
+using Skidvale.Data;
+using Skidvale.Runtime;
+
+namespace Skidvale.Profile;
+
+public sealed partial class UserInfoData
+{
+    /// <summary>Whether the profile file exists.</summary>
+    public static bool IsExistInfoData() => JsonData<UserInfoData>.IsExistDataToPath(DataName);
+
+    /// <summary>The stored profile with its lists and dates made whole, or null when none can be read.</summary>
+    public static UserInfoData? LoadData(SheetData sheetData) => LoadData(StorePrices(sheetData), CurrentUtc());
+
+    /// <summary>As <see cref="LoadData(SheetData)"/>, with the store price of each van level given directly.</summary>
+    public static UserInfoData? LoadData(Func<int, long> rorurCoinOfLevel) => LoadData(rorurCoinOfLevel, CurrentUtc());
+
+    private static UserInfoData? LoadData(Func<int, long> rorurCoinOfLevel, DateTime utcNow)
+    {
+        var loaded = JsonData<UserInfoData>.LoadDataToJson(DataName);
+        loaded?.Repair(rorurCoinOfLevel, utcNow);
+        return loaded;
+    }
+
+    /// <summary>Writes the whole record to the profile file.</summary>
+    public void SaveData() => JsonData<UserInfoData>.SaveDataToJson(DataName, this);
+
+    /// <summary>Removes the profile file; a disk error is logged and the record in memory is untouched.</summary>
+    public void DeleteData()
+    {
+        try
+        {
+            JsonData<UserInfoData>.DeleteData(DataName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("UserInfoDataDelete Error => " + e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Start-up: loads the stored profile into this record, or on a first start (no file, or a file that cannot be
+    /// read) prices the store from the van table and saves a new profile. Answers whether this is a first start
+    /// and sets the game manager's <c>IsInitPlay</c> to it.
+    /// </summary>
+    public bool InitData(SheetData sheetData) => InitData(StorePrices(sheetData));
+
+    /// <summary>As <see cref="InitData(SheetData)"/>, with the store price of each van level given directly.</summary>
+    public bool InitData(Func<int, long> rorurCoinOfLevel)
+    {
+        var existed = IsExistInfoData();
+        var stored = existed ? LoadData(rorurCoinOfLevel, createdUtc) : null;
+        var firstStart = stored is null;
+        if (stored is not null)
+        {
+            CopyFrom(stored);
+        }
+        else
+        {
+            if (existed) Log.Warn("UserInfoData: the stored profile could not be read; starting a new one");
+            for (var i = 0; i < RorurStateCount; i++) myRorurStateArray[i] = NewRorurState(i);
+            for (var level = 1; level <= ConstValue.RorurBasicCount; level++)
+                myRorurCoinArray[level - 1] = rorurCoinOfLevel(level);
+            SaveData();
+        }
+        if (GameManager.Existing is { } manager) manager.IsInitPlay = firstStart;
+        return firstStart;
+    }
+
+    // A new store prices each van level at the design table's price of that van.
+    private static Func<int, long> StorePrices(SheetData sheetData) => level => sheetData.GetRorurSheetData(level).rorurCoin;
+
+    /// <summary>Makes the five bonus vans selectable; start-up does this on every start.</summary>
+    public void MarkBonusVansAvailable()
+    {
+        for (var i = 0; i < ConstValue.RorurBonusCount; i++) myRorurStateArray[i] = StateBonusAvailable;
+    }
+
+    private void CopyFrom(UserInfoData other)
+    {
+        userLevel = other.userLevel;
+        userExperience = other.userExperience;
+        userMergeLevel = other.userMergeLevel;
+        userCoin = other.userCoin;
+        userGem = other.userGem;
+        userBestDrift = other.userBestDrift;
+        userSelectedRorurNumber = other.userSelectedRorurNumber;
+        myRorurStateArray = other.myRorurStateArray;
+        myRorurCoinArray = other.myRorurCoinArray;
+        mySlotItemArray = other.mySlotItemArray;
+        mySlotItemInBoxArray = other.mySlotItemInBoxArray;
+        myWaitingAdBox = other.myWaitingAdBox;
+        myWaitingSpBox = other.myWaitingSpBox;
+        missionTypeInt = other.missionTypeInt;
+        missionGetTime = other.missionGetTime;
+        missionAchiveArray = other.missionAchiveArray;
+        missionRewardGetTime = other.missionRewardGetTime;
+        vipGetTime = other.vipGetTime;
+        vipGetRewardStep = other.vipGetRewardStep;
+        freeRewardGetTime = other.freeRewardGetTime;
+    }
+}

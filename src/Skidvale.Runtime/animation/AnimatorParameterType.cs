@@ -1,0 +1,3 @@
+namespace Skidvale.Runtime.Animation;
+
+public enum AnimatorParameterType { Trigger, Bool, Int, Float }

@@ -1,0 +1,7 @@
+namespace Skidvale.Runtime.Physics;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+}

@@ -1,0 +1,7 @@
+namespace Skidvale.Runtime.Ui;
+
+/// <summary>Called each frame the pointer moves during a drag of this object.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Skidvale.Runtime.Ui;
+
+/// <summary>An axis-aligned rectangle: X, Y is the bottom-left corner (Y up).</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public float XMin => X;
+    public float YMin => Y;
+    public float XMax => X + Width;
+    public float YMax => Y + Height;
+    public Vector2 Min => new(X, Y);
+    public Vector2 Max => new(X + Width, Y + Height);
+    public Vector2 Size => new(Width, Height);
+    public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
+
+    public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
+
+    public Rect Intersect(Rect o)
+    {
+        var min = Vector2.Max(Min, o.Min);
+        var max = Vector2.Min(Max, o.Max);
+        return FromMinMax(min, Vector2.Max(min, max));
+    }
+}

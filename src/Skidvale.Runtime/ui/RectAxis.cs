@@ -1,0 +1,3 @@
+namespace Skidvale.Runtime.Ui;
+
+public enum RectAxis { Horizontal, Vertical }

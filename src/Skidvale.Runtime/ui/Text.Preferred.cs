@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Skidvale.Runtime.Ui;
+
+public partial class Text
+{
+    private string? cachedValue;
+    private Font? cachedFont;
+    private ITextMeasurer? cachedMeasurer;
+    private int cachedSize, cachedFitSize;
+    private float cachedSpacing;
+    private bool cachedWrap;
+    private Vector2 cachedPreferred, cachedWrapped;
+    private Vector2 cachedRectSize;
+    private TextOverflow cachedOverflow;
+    private int cachedMin;
+
+    /// <summary>The width the text needs on one line per line break, at <see cref="FontSize"/>.</summary>
+    public float PreferredWidth { get { Refresh(); return cachedPreferred.X; } }
+
+    /// <summary>The height the text needs when wrapped at the rectangle's width (if it wraps).</summary>
+    public float PreferredHeight { get { Refresh(); return cachedWrapped.Y; } }
+
+    /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or smaller to fit when shrinking.</summary>
+    public int ResolvedFontSize { get { Refresh(); return cachedFitSize; } }
+
+    private void Refresh()
+    {
+        var rt = SceneObject.RectTransform;
+        var rectSize = rt?.Size ?? Vector2.Zero;
+        var m = Measurer;
+        if (ReferenceEquals(cachedValue, Value) && cachedFont == Font && cachedSize == FontSize && cachedSpacing == LineSpacing
+            && cachedWrap == Wrap && cachedRectSize == rectSize && ReferenceEquals(cachedMeasurer, m)
+            && cachedOverflow == Overflow && cachedMin == MinFontSize) return;
+        cachedValue = Value; cachedFont = Font; cachedSize = FontSize; cachedSpacing = LineSpacing; cachedWrap = Wrap;
+        cachedRectSize = rectSize; cachedMeasurer = m; cachedOverflow = Overflow; cachedMin = MinFontSize;
+
+        var wrapWidth = Wrap ? rectSize.X : float.PositiveInfinity;
+        cachedPreferred = m.Measure(Value, Font, FontSize, LineSpacing, float.PositiveInfinity);
+        cachedWrapped = Wrap ? m.Measure(Value, Font, FontSize, LineSpacing, wrapWidth) : cachedPreferred;
+        cachedFitSize = FontSize;
+        if (Overflow == TextOverflow.ShrinkToFit && !Fits(cachedWrapped, rectSize))
+        {
+            // Largest size that fits: sizes shrink in whole units, so a binary search keeps this cheap.
+            int lo = Math.Min(MinFontSize, FontSize), hi = FontSize - 1;
+            while (lo < hi)
+            {
+                var mid = (lo + hi + 1) / 2;
+                if (Fits(m.Measure(Value, Font, mid, LineSpacing, wrapWidth), rectSize)) lo = mid; else hi = mid - 1;
+            }
+            cachedFitSize = Math.Max(lo, 1);
+        }
+    }
+
+    private static bool Fits(Vector2 measured, Vector2 rect) => measured.X <= rect.X + 0.5f && measured.Y <= rect.Y + 0.5f;
+}

@@ -1,0 +1,74 @@
+using System.Text;
+
+namespace Skidvale.Runtime.Ui;
+
+/// <summary>
+/// Splits a text into lines no wider than a width: Latin, Cyrillic, Thai and Vietnamese break after spaces,
+/// CJK between characters (never before closing punctuation); a word wider than the line breaks where it must.
+/// Emitted widths exclude trailing spaces.
+/// </summary>
+public static class TextLineBreaker
+{
+    /// <param name="advance">Advance of a code point given the previous one (0 at a line start).</param>
+    /// <param name="emit">Receives each line as start index, end index (exclusive) and width.</param>
+    public static void Break(string text, float maxWidth, Func<int, int, float> advance, Action<int, int, float> emit)
+    {
+        if (text.Length == 0) return;
+        var wrap = float.IsFinite(maxWidth) && maxWidth > 0f;
+        int lineStart = 0, breakIdx = -1, prev = 0, i = 0;
+        float width = 0f, trimmed = 0f, breakContent = 0f, breakTotal = 0f;
+        while (i < text.Length)
+        {
+            Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var n);
+            var cp = rune.Value;
+            if (cp == '\n')
+            {
+                emit(lineStart, i, trimmed);
+                lineStart = i + n;
+                width = trimmed = 0f;
+                breakIdx = -1;
+                prev = 0;
+                i += n;
+                continue;
+            }
+            var space = cp is ' ' or '\t' or 0x3000;
+            var combining = TextScript.IsCombining(cp);
+            if (!space && !combining && i > lineStart && !TextScript.IsNoLineStart(cp)
+                && (TextScript.IsWideBreakable(cp) || TextScript.IsWideBreakable(prev)))
+            {
+                breakIdx = i;
+                breakContent = trimmed;
+                breakTotal = width;
+            }
+            var adv = cp == '\r' ? 0f : advance(cp, prev);
+            if (wrap && !space && !combining && i > lineStart && width + adv > maxWidth + 0.01f)
+            {
+                if (breakIdx > lineStart)
+                {
+                    emit(lineStart, breakIdx, breakContent);
+                    lineStart = breakIdx;
+                    width -= breakTotal;
+                }
+                else
+                {
+                    emit(lineStart, i, trimmed);
+                    lineStart = i;
+                    width = 0f;
+                }
+                trimmed = width;
+                breakIdx = -1;
+            }
+            width += adv;
+            if (space)
+            {
+                breakIdx = i + n;
+                breakContent = trimmed;
+                breakTotal = width;
+            }
+            else trimmed = width;
+            prev = cp;
+            i += n;
+        }
+        emit(lineStart, text.Length, trimmed);
+    }
+}

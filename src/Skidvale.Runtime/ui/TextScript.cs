@@ -1,0 +1,25 @@
+namespace Skidvale.Runtime.Ui;
+
+/// <summary>Character classes that matter to line breaking and width.</summary>
+public static class TextScript
+{
+    /// <summary>Han, kana, Hangul and full-width forms: lines may break between any two of them.</summary>
+    public static bool IsWideBreakable(int cp) =>
+        cp is >= 0x1100 and <= 0x11FF       // Hangul jamo
+            or >= 0x2E80 and <= 0x9FFF      // CJK radicals, kana, CJK symbols, unified ideographs
+            or >= 0xAC00 and <= 0xD7AF      // Hangul syllables
+            or >= 0xF900 and <= 0xFAFF      // CJK compatibility ideographs
+            or >= 0xFF00 and <= 0xFFEF      // full-width forms
+            or >= 0x20000 and <= 0x2FFFF;
+
+    /// <summary>Combining marks drawn over the previous letter (Thai vowels and tones, Latin diacritics).</summary>
+    public static bool IsCombining(int cp) =>
+        cp is >= 0x0300 and <= 0x036F
+            or 0x0E31 or >= 0x0E34 and <= 0x0E3A or >= 0x0E47 and <= 0x0E4E
+            or >= 0x1AB0 and <= 0x1AFF or >= 0x20D0 and <= 0x20FF;
+
+    /// <summary>Characters that must not start a line in CJK text (closing punctuation).</summary>
+    public static bool IsNoLineStart(int cp) =>
+        cp is '、' or '。' or '，' or '．' or '！' or '？' or '）' or '」' or '』' or '】' or '〉' or '》' or 'ー' or '：' or '；'
+            or '!' or '?' or ',' or '.' or ')' or ':' or ';' or '%';
+}
