@@ -60,6 +60,8 @@ public class LanguageTablesContentTests
                 else if (l > 0 && text == english && !SameAsEnglish.Contains((table, key, Languages[l])))
                     faults.Add($"{key} {Languages[l]}: same as English \"{text}\"");
                 if (!text.IsNormalized(NormalizationForm.FormC)) faults.Add($"{key} {Languages[l]}: not NFC");
+                // Line breaks are written as the two characters backslash and n.
+                if (text.Contains('\n') || text.Contains('\r')) faults.Add($"{key} {Languages[l]}: raw line break");
             }
         }
         Assert.Empty(faults);
