@@ -1,0 +1,28 @@
+using Skidvale.Core;
+using Skidvale.Runtime.Scene;
+
+namespace Skidvale.Content.Scenes;
+
+/// <summary>The application-wide objects the loading scene creates; they survive every scene change.</summary>
+public static class Services
+{
+    public static void Build(World world)
+    {
+        if (GameManager.Existing == null)
+        {
+            var manager = new SceneObject(world, "Game Manager");
+            manager.AddComponent<GameManager>(g =>
+            {
+                g.debugMode = SkidvaleGame.Options.Debug;
+                g.resourcesCaching = CreateResources();
+                g.getGemInfoArray = GameContent.GemInfos();
+            });
+        }
+    }
+
+    public static ResourcesCaching CreateResources() => new()
+    {
+        tablesFolder = GameContent.TablesFolder,
+        fontArray = GameContent.Fonts(),
+    };
+}
