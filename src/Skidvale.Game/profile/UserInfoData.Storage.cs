@@ -1,4 +1,5 @@
 using Skidvale.Core;
+using Skidvale.Data;
 using Skidvale.Runtime;
 
 namespace Skidvale.Profile;
@@ -9,6 +10,9 @@ public sealed partial class UserInfoData
     public static bool IsExistInfoData() => JsonData<UserInfoData>.IsExistDataToPath(DataName);
 
     /// <summary>The stored profile with its lists and dates made whole, or null when none can be read.</summary>
+    public static UserInfoData? LoadData(SheetData sheetData) => LoadData(StorePrices(sheetData), CurrentUtc());
+
+    /// <summary>As <see cref="LoadData(SheetData)"/>, with the store price of each van level given directly.</summary>
     public static UserInfoData? LoadData(Func<int, long> rorurCoinOfLevel) => LoadData(rorurCoinOfLevel, CurrentUtc());
 
     private static UserInfoData? LoadData(Func<int, long> rorurCoinOfLevel, DateTime utcNow)
@@ -39,6 +43,9 @@ public sealed partial class UserInfoData
     /// read) prices the store from the van table and saves a new profile. Answers whether this is a first start
     /// and sets the game manager's <c>IsInitPlay</c> to it.
     /// </summary>
+    public bool InitData(SheetData sheetData) => InitData(StorePrices(sheetData));
+
+    /// <summary>As <see cref="InitData(SheetData)"/>, with the store price of each van level given directly.</summary>
     public bool InitData(Func<int, long> rorurCoinOfLevel)
     {
         var existed = IsExistInfoData();
@@ -59,6 +66,9 @@ public sealed partial class UserInfoData
         if (GameManager.Existing is { } manager) manager.IsInitPlay = firstStart;
         return firstStart;
     }
+
+    // A new store prices each van level at the design table's price of that van.
+    private static Func<int, long> StorePrices(SheetData sheetData) => level => sheetData.GetRorurSheetData(level).rorurCoin;
 
     /// <summary>Makes the five bonus vans selectable; start-up does this on every start.</summary>
     public void MarkBonusVansAvailable()

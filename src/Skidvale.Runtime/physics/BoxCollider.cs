@@ -14,6 +14,22 @@ public sealed class BoxCollider : Collider
     /// <summary>Full edge lengths, before the object's scale.</summary>
     public Vector3 Size { get => size; set { size = Vector3.Abs(value); MarkShapeDirty(); } }
 
+    /// <summary>Sets centre and size to the box around local points, such as a mesh's vertices.</summary>
+    public void FitTo(ReadOnlySpan<Vector3> localPoints)
+    {
+        if (localPoints.IsEmpty) return;
+        var min = localPoints[0];
+        var max = min;
+        for (var i = 1; i < localPoints.Length; i++)
+        {
+            min = Vector3.Min(min, localPoints[i]);
+            max = Vector3.Max(max, localPoints[i]);
+        }
+        center = (min + max) * 0.5f;
+        size = max - min;
+        MarkShapeDirty();
+    }
+
     private protected override void BuildWorldShape(in Matrix4x4 localToWorld, Vector3 scale)
     {
         worldCenter = Vector3.Transform(center, localToWorld);

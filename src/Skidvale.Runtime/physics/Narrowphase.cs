@@ -77,7 +77,6 @@ internal static class Narrowphase
 
     private static bool BoxBox(Collider a, Collider b, float margin, PhysicsPair? pair)
     {
-        Span<float> r = stackalloc float[9];
         Span<float> ar = stackalloc float[9];
         var ea = a.halfExtents;
         var eb = b.halfExtents;
@@ -85,9 +84,8 @@ internal static class Narrowphase
         for (var i = 0; i < 3; i++)
         for (var j = 0; j < 3; j++)
         {
-            var v = Vector3.Dot(a.Axis(i), b.Axis(j));
-            r[i * 3 + j] = v;
-            ar[i * 3 + j] = MathF.Abs(v) + 1e-6f;
+            // The epsilon keeps near-parallel edge axes from reporting a false separation.
+            ar[i * 3 + j] = MathF.Abs(Vector3.Dot(a.Axis(i), b.Axis(j))) + 1e-6f;
         }
 
         var faceSep = float.NegativeInfinity;

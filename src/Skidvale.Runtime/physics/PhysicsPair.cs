@@ -10,7 +10,6 @@ internal sealed class PhysicsPair
     public Collider A = null!, B = null!;
     public long Key;
     public bool Trigger, Touching, WasTouching;
-    public int Index = -1;
 
     // Solid contact: one normal from A toward B and up to eight points.
     public Vector3 Normal, Tangent1, Tangent2;

@@ -29,7 +29,6 @@ public sealed partial class PhysicsWorld
                         events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, p.B, p.A, MakeCollision(p, false)));
                     }
                 }
-                p.Index = write;
                 pairs[write++] = p;
                 continue;
             }
@@ -68,7 +67,6 @@ public sealed partial class PhysicsWorld
     {
         pairMap.Remove(p.Key);
         p.A = p.B = null!;
-        p.Index = -1;
         p.Touching = p.WasTouching = false;
         pairPool.Push(p);
     }
@@ -85,7 +83,6 @@ public sealed partial class PhysicsWorld
             else WakePairBodies(p);
             var last = pairs[^1];
             pairs[i] = last;
-            last.Index = i;
             pairs.RemoveAt(pairs.Count - 1);
             Release(p);
         }

@@ -33,7 +33,10 @@ public sealed partial class PhysicsWorld
 
     private void SyncFromTransform(Rigidbody b, float dt)
     {
+        var oldCom = b.localCom;
         b.EnsureMass();
+        // A new centre of mass (colliders added or resized) means the stored pose must be read again.
+        if (oldCom != b.localCom) b.poseWritten = false;
         var t = b.Transform;
         b.kinematicVelocity = Vector3.Zero;
         if (b.IsKinematic)
@@ -174,7 +177,6 @@ public sealed partial class PhysicsWorld
         p.Touching = true;
         if (!existing)
         {
-            p.Index = pairs.Count;
             pairs.Add(p);
             pairMap.Add(key, p);
         }

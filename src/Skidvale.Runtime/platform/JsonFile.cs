@@ -119,7 +119,9 @@ public static partial class JsonFile
         try
         {
             // Strict decoding: bytes torn mid-character are a broken file, not replacement characters.
-            text = File.ReadAllText(path, new UTF8Encoding(false, throwOnInvalidBytes: true));
+            var read = "";
+            WithRetry(() => read = File.ReadAllText(path, new UTF8Encoding(false, throwOnInvalidBytes: true)));
+            text = read;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
         {

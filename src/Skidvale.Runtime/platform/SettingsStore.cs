@@ -66,8 +66,10 @@ public sealed partial class SettingsStore
         Save();
     }
 
+    // Setting a key to the value it already holds writes nothing: sliders and toggles repeat their value often.
     public void SetInt(string key, int value)
     {
+        if (ints.TryGetValue(key, out var old) && old == value) return;
         RemoveEverywhere(key);
         ints[key] = value;
         Save();
@@ -75,6 +77,7 @@ public sealed partial class SettingsStore
 
     public void SetFloat(string key, float value)
     {
+        if (floats.TryGetValue(key, out var old) && old.Equals(value)) return;
         RemoveEverywhere(key);
         floats[key] = value;
         Save();
@@ -82,8 +85,10 @@ public sealed partial class SettingsStore
 
     public void SetString(string key, string value)
     {
+        value ??= "";
+        if (texts.TryGetValue(key, out var old) && old == value) return;
         RemoveEverywhere(key);
-        texts[key] = value ?? "";
+        texts[key] = value;
         Save();
     }
 

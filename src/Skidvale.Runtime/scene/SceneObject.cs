@@ -8,6 +8,7 @@ public sealed class SceneObject
 {
     internal readonly List<Component> components = new();
     private bool activeSelf = true;
+    private int componentsVersion;
 
     /// <summary>Creates an active root object in <see cref="World.Current"/>.</summary>
     public SceneObject(string name = "Object", bool ui = false) : this(World.Current ?? throw new InvalidOperationException("No current world."), name, ui) { }
@@ -73,25 +74,41 @@ public sealed class SceneObject
     private void Activate()
     {
         ActiveInHierarchy = true;
-        // A callback may deactivate this object again (or destroy it): stop waking what lies below then.
-        for (var i = 0; i < components.Count && ActiveInHierarchy; i++) World.ComponentBecameActive(components[i]);
+        // A callback may deactivate this object again (or destroy it): stop waking what lies below then. A
+        // callback that adds, removes or reorders components or children restarts the walk, so none is
+        // skipped; each step is idempotent.
+        var version = componentsVersion;
+        for (var i = 0; i < components.Count && ActiveInHierarchy; i++)
+        {
+            World.ComponentBecameActive(components[i]);
+            if (version != componentsVersion) { version = componentsVersion; i = -1; }
+        }
         var kids = Transform.Children;
+        var kidsVersion = Transform.childrenVersion;
         for (var i = 0; i < kids.Count && ActiveInHierarchy; i++)
         {
             var child = kids[i].SceneObject;
             if (child.activeSelf && !child.ActiveInHierarchy && !child.IsDestroyed) child.Activate();
+            if (kidsVersion != Transform.childrenVersion) { kidsVersion = Transform.childrenVersion; i = -1; }
         }
     }
 
     private void Deactivate()
     {
         ActiveInHierarchy = false;
-        for (var i = 0; i < components.Count && !ActiveInHierarchy; i++) World.ComponentBecameInactive(components[i]);
+        var version = componentsVersion;
+        for (var i = 0; i < components.Count && !ActiveInHierarchy; i++)
+        {
+            World.ComponentBecameInactive(components[i]);
+            if (version != componentsVersion) { version = componentsVersion; i = -1; }
+        }
         var kids = Transform.Children;
+        var kidsVersion = Transform.childrenVersion;
         for (var i = 0; i < kids.Count && !ActiveInHierarchy; i++)
         {
             var child = kids[i].SceneObject;
             if (child.ActiveInHierarchy) child.Deactivate();
+            if (kidsVersion != Transform.childrenVersion) { kidsVersion = Transform.childrenVersion; i = -1; }
         }
     }
 
@@ -119,6 +136,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         c.owner = this;
         components.Add(c);
+        componentsVersion++;
     }
 
     public void RemoveComponent(Component c)
@@ -127,6 +145,7 @@ public sealed class SceneObject
         World.ComponentBecameInactive(c);
         World.ComponentDestroyed(c);
         components.Remove(c);
+        componentsVersion++;
     }
 
     public T? GetComponent<T>() where T : class

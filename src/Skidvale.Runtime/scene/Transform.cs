@@ -27,6 +27,9 @@ public class Transform
 
     public int ChildCount => children.Count;
 
+    // Bumped when the child list changes, so walks over it can notice a callback changed it underneath them.
+    internal int childrenVersion;
+
     /// <summary>Bumped whenever the world placement of this transform may have changed.</summary>
     public int Version { get; private set; }
 
@@ -43,6 +46,7 @@ public class Transform
         if (Parent == null) return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        Parent.childrenVersion++;
         SceneObject.World.NotifyHierarchyChanged();
     }
 
@@ -97,7 +101,23 @@ public class Transform
 
     public Matrix4x4 LocalToWorldMatrix { get { UpdateWorld(); return worldMatrix; } }
 
-    public Matrix4x4 WorldToLocalMatrix { get { Matrix4x4.Invert(LocalToWorldMatrix, out var inv); return inv; } }
+    /// <summary>
+    /// World to local. A zero scale (an interface element flattened to Z scale 0) has no true inverse: each
+    /// level is then undone on its own, with the flat axis mapped to 0, so points on the plane still map.
+    /// </summary>
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            if (Matrix4x4.Invert(LocalToWorldMatrix, out var inv)) return inv;
+            var local = Matrix4x4.CreateTranslation(-localPosition)
+                * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(localRotation))
+                * Matrix4x4.CreateScale(Recip(localScale.X), Recip(localScale.Y), Recip(localScale.Z));
+            return Parent == null ? local : Parent.WorldToLocalMatrix * local;
+        }
+    }
+
+    private static float Recip(float v) => MathF.Abs(v) < 1e-12f ? 0f : 1f / v;
 
     public Vector3 Forward { get => Vector3.Transform(Vector3.UnitZ, Rotation); set => Rotation = MathX.LookRotation(value); }
 
@@ -146,10 +166,10 @@ public class Transform
         if (worldPositionStays) { pos = Position; rot = Rotation; scale = LossyScale; }
 
         var world = SceneObject.World;
-        if (Parent != null) Parent.children.Remove(this);
+        if (Parent != null) { Parent.children.Remove(this); Parent.childrenVersion++; }
         else world.RemoveRoot(SceneObject);
         Parent = parent;
-        if (parent != null) parent.children.Add(this);
+        if (parent != null) { parent.children.Add(this); parent.childrenVersion++; }
         else world.AddRoot(SceneObject);
 
         if (worldPositionStays)

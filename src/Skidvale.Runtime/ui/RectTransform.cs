@@ -132,8 +132,7 @@ public partial class RectTransform : Transform
     /// <summary>Converts a point in design units (world space of the interface) to this rectangle's local space.</summary>
     public bool ScreenPointToLocal(Vector2 screen, out Vector2 local)
     {
-        if (!Matrix4x4.Invert(LocalToWorldMatrix, out var inv)) { local = default; return false; }
-        var p = Vector3.Transform(new Vector3(screen, 0f), inv);
+        var p = Vector3.Transform(new Vector3(screen, 0f), WorldToLocalMatrix);
         local = new Vector2(p.X, p.Y);
         return float.IsFinite(local.X) && float.IsFinite(local.Y);
     }

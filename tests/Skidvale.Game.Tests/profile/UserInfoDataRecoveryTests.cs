@@ -1,3 +1,5 @@
+using Skidvale.Data;
+using Skidvale.Game.Tests.Data;
 using Skidvale.Profile;
 using Skidvale.Runtime;
 
@@ -7,7 +9,9 @@ public class UserInfoDataRecoveryTests
 {
     private static readonly DateTime Now = new(2026, 12, 23, 10, 57, 3, DateTimeKind.Utc);
 
-    private static long Price(int level) => level * 100L;
+    private static readonly SheetData Tables = new DesignTables().Build();
+
+    private static long Price(int level) => Tables.GetRorurSheetData(level).rorurCoin;
 
     [Fact]
     public void Lists_of_the_wrong_length_are_padded_or_cut_and_missing_keys_take_new_values()
@@ -27,11 +31,11 @@ public class UserInfoDataRecoveryTests
             """);
 
         var data = new UserInfoData(Now);
-        Assert.False(data.InitData(Price));
+        Assert.False(data.InitData(Tables));
         Assert.Equal(77, data.userCoin);
         Assert.Equal(1, data.userLevel);
         Assert.Equal(new[] { 1, 1, 1, 1, 1, 3, 3 }.Concat(Enumerable.Repeat(4, 38)), data.myRorurStateArray);
-        Assert.Equal(new long[] { 10, 20 }.Concat(Enumerable.Range(3, 38).Select(l => l * 100L)), data.myRorurCoinArray);
+        Assert.Equal(new long[] { 10, 20 }.Concat(Enumerable.Range(3, 38).Select(Price)), data.myRorurCoinArray);
         Assert.Equal(Enumerable.Range(1, 12), data.mySlotItemArray);
         Assert.Equal(new int[12], data.mySlotItemInBoxArray);
         Assert.Equal(new[] { 5, -1, -1, -1 }, data.missionAchiveArray);
@@ -51,10 +55,10 @@ public class UserInfoDataRecoveryTests
         File.WriteAllText(folder.ProfilePath, broken);
 
         var data = new UserInfoData(Now);
-        Assert.True(data.InitData(Price));
-        Assert.Equal(100L, data.myRorurCoinArray[0]);
+        Assert.True(data.InitData(Tables));
+        Assert.Equal(Price(1), data.myRorurCoinArray[0]);
         Assert.Contains(folder.Names(), n => n.StartsWith("UserInfoJson.json.corrupt-"));
-        Assert.NotNull(UserInfoData.LoadData(Price));
+        Assert.NotNull(UserInfoData.LoadData(Tables));
     }
 
     [Fact]
@@ -62,7 +66,7 @@ public class UserInfoDataRecoveryTests
     {
         using var folder = new ProfileFolder();
         var data = new UserInfoData(Now);
-        data.InitData(Price);
+        data.InitData(Tables);
         data.SetData(UserDataField.UserCoin, 500L);
         data.SaveData();
         data.SetData(UserDataField.UserCoin, 600L);
@@ -70,7 +74,7 @@ public class UserInfoDataRecoveryTests
         File.WriteAllText(folder.ProfilePath, "{\"userLevel\": 3, \"use");
 
         var next = new UserInfoData(Now);
-        Assert.False(next.InitData(Price));
+        Assert.False(next.InitData(Tables));
         Assert.Equal(500L, next.userCoin);
     }
 
@@ -79,7 +83,7 @@ public class UserInfoDataRecoveryTests
     {
         using var folder = new ProfileFolder();
         var data = new UserInfoData(Now);
-        data.InitData(Price);
+        data.InitData(Tables);
         data.SetData(UserDataField.UserCoin, 900L);
         data.SaveData();
 
@@ -88,7 +92,7 @@ public class UserInfoDataRecoveryTests
         Assert.Equal(900L, data.userCoin);   // memory untouched
 
         var next = new UserInfoData(Now);
-        Assert.True(next.InitData(Price));
+        Assert.True(next.InitData(Tables));
         Assert.Equal(0L, next.userCoin);
     }
 

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Skidvale.Data;
+using Skidvale.Game.Tests.Data;
 using Skidvale.Profile;
 
 namespace Skidvale.Game.Tests.Profile;
@@ -7,8 +9,9 @@ public class UserInfoDataTests
 {
     private static readonly DateTime Now = new(2026, 12, 23, 10, 57, 3, DateTimeKind.Utc);
 
-    // Stands in for the van table: level L costs 100 L coins.
-    private static long Price(int level) => level * 100L;
+    private static readonly SheetData Tables = new DesignTables().Build();
+
+    private static long Price(int level) => Tables.GetRorurSheetData(level).rorurCoin;
 
     private static readonly string[] KeyOrder =
     {
@@ -43,7 +46,7 @@ public class UserInfoDataTests
     {
         using var folder = new ProfileFolder();
         var data = new UserInfoData(Now);
-        Assert.True(data.InitData(Price));
+        Assert.True(data.InitData(Tables));
         Assert.True(UserInfoData.IsExistInfoData());
 
         data.MarkBonusVansAvailable();
@@ -53,9 +56,9 @@ public class UserInfoDataTests
 
         var expectedStates = Enumerable.Repeat(1, 5).Append(3).Concat(Enumerable.Repeat(4, 39));
         Assert.Equal(expectedStates, data.myRorurStateArray);
-        Assert.Equal(Enumerable.Range(1, 40).Select(l => l * 100L), data.myRorurCoinArray);
+        Assert.Equal(Enumerable.Range(1, 40).Select(Price), data.myRorurCoinArray);
 
-        var stored = UserInfoData.LoadData(Price)!;
+        var stored = UserInfoData.LoadData(Tables)!;
         Assert.Equal(expectedStates, stored.myRorurStateArray);
     }
 
@@ -64,7 +67,7 @@ public class UserInfoDataTests
     {
         using var folder = new ProfileFolder();
         var data = new UserInfoData(Now);
-        data.InitData(Price);
+        data.InitData(Tables);
         data.SetData(UserDataField.UserCoin, 12_345L);
         data.SetData(UserDataField.UserGem, 5_000_000_000L);
         data.SetData(UserDataField.UserLevel, 7);
@@ -75,7 +78,7 @@ public class UserInfoDataTests
         data.SaveData();
 
         var next = new UserInfoData(Now.AddDays(3));
-        Assert.False(next.InitData(Price));
+        Assert.False(next.InitData(Tables));
         Assert.Equal(JsonData<UserInfoData>.ToText(data), JsonData<UserInfoData>.ToText(next));
         Assert.Equal(12_345L, next.userCoin);
         Assert.Equal(5_000_000_000L, next.userGem);
@@ -86,7 +89,7 @@ public class UserInfoDataTests
     {
         using var folder = new ProfileFolder();
         var data = new UserInfoData(Now);
-        data.InitData(Price);
+        data.InitData(Tables);
 
         var text = File.ReadAllText(folder.ProfilePath);
         using var doc = JsonDocument.Parse(text);

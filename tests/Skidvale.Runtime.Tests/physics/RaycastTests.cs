@@ -114,6 +114,11 @@ public class RaycastTests
         Assert.False(w.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 20f, RoadMask, out _));
         Assert.True(w.Physics.Raycast(Vector3.Zero, Vector3.UnitX, 20f, RoadMask, out hit));
         Assert.Equal(6f, hit.Distance, 4);
+        // A box fitted to points (a mesh's vertices) covers exactly their extent.
+        var fitted = new SceneObject(w, "Fitted").AddComponent<BoxCollider>();
+        fitted.FitTo(new[] { new Vector3(-1, 20, -1), new Vector3(1, 22, 3) });
+        Assert.True(w.Physics.Raycast(new Vector3(0, 21, -10), Vector3.UnitZ, 20f, PhysicsWorld.AllLayers, out hit));
+        Assert.Equal(9f, hit.Distance, 4);
         var sphere = new SceneObject(w, "Ball").AddComponent<SphereCollider>(s => s.Radius = 1f);
         sphere.Transform.Position = new Vector3(0, 5, 0);
         Assert.True(w.Physics.Raycast(Vector3.Zero, Vector3.UnitY, 20f, PhysicsWorld.AllLayers, out hit));

@@ -196,4 +196,58 @@ public class SolverTests
         host.Seconds(1f);
         Assert.True(crate.Transform.Position.Y > 4f);
     }
+
+    [Theory]
+    [InlineData(ForceMode.Force, 0.2f)]
+    [InlineData(ForceMode.Acceleration, 0.4f)]
+    [InlineData(ForceMode.Impulse, 10f)]
+    [InlineData(ForceMode.VelocityChange, 20f)]
+    public void Force_modes_change_velocity_by_their_own_rule(ForceMode mode, float expected)
+    {
+        var host = new HeadlessHost(0.02f);
+        var (_, body) = Crate(host.World, Vector3.Zero, Vector3.One);
+        body.Mass = 2f;
+        body.UseGravity = false;
+        host.Frame();
+        body.AddForce(new Vector3(20, 0, 0), mode);
+        host.Frame();
+        Assert.Equal(expected, body.Velocity.X, 4);
+        host.Frame();
+        // Continuous forces act for one step only.
+        Assert.Equal(expected, body.Velocity.X, 4);
+    }
+
+    [Fact]
+    public void Force_off_the_centre_spins_the_body()
+    {
+        var host = new HeadlessHost(0.02f);
+        var (crate, body) = Crate(host.World, Vector3.Zero, Vector3.One);
+        body.UseGravity = false;
+        body.AngularDrag = 0f;
+        host.Frame();
+        // Pushing the top edge toward +z turns the body about +x (top toward +z).
+        body.AddForceAtPosition(new Vector3(0, 0, 10), new Vector3(0, 0.5f, 0), ForceMode.Impulse);
+        host.Frame();
+        Assert.True(body.AngularVelocity.X > 1f);
+        Assert.InRange(MathF.Abs(body.AngularVelocity.Y) + MathF.Abs(body.AngularVelocity.Z), 0f, 1e-4f);
+        Assert.Equal(10f, body.Velocity.Z, 4);
+        Assert.True(crate.Transform.Up.Z > 0f);
+    }
+
+    [Fact]
+    public void Sleeping_body_falls_when_its_support_sinks_away()
+    {
+        var host = new HeadlessHost(0.02f);
+        var piece = Ground(host.World);
+        var (crate, body) = Crate(host.World, new Vector3(0, 0.6f, 0), Vector3.One);
+        host.Seconds(2f);
+        Assert.True(body.IsSleeping);
+        for (var i = 0; i < 60; i++)
+        {
+            piece.Transform.Position += new Vector3(0, -0.02f, 0);
+            host.Frame();
+        }
+        Assert.False(body.IsSleeping);
+        Assert.InRange(crate.Transform.Position.Y, -1f, -0.6f);
+    }
 }

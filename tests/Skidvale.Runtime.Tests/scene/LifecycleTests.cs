@@ -95,6 +95,39 @@ public class LifecycleTests
         Assert.Empty(childProbe.Calls);
     }
 
+    [Theory]
+    [InlineData("destroy an earlier sibling")]
+    [InlineData("move to the end")]
+    [InlineData("remove an earlier component")]
+    public void Changes_made_by_OnEnable_during_activation_skip_nothing(string action)
+    {
+        // Fault guarded: the walk over the children went by index and skipped whatever slid into a freed place.
+        var host = new HeadlessHost();
+        var parent = new SceneObject(host.World, "parent");
+        parent.SetActive(false);
+        var kids = new List<SceneObject>();
+        for (var i = 0; i < 4; i++)
+        {
+            var k = new SceneObject(host.World, "k" + i);
+            k.Transform.SetParent(parent.Transform);
+            kids.Add(k);
+        }
+        var extra = kids[1].AddComponent<Probe>();
+        var first = kids[1].AddComponent<Probe>();
+        var last = kids[1].AddComponent<Probe>();
+        first.OnEnabled = p =>
+        {
+            if (action == "destroy an earlier sibling") SceneObject.DestroyImmediate(kids[0]);
+            else if (action == "move to the end") p.Transform.SetAsLastSibling();
+            else p.SceneObject.RemoveComponent(extra);
+        };
+        parent.SetActive(true);
+        Assert.All(kids.Where(k => !k.IsDestroyed), k => Assert.True(k.ActiveInHierarchy, k.Name));
+        Assert.True(last.IsActiveAndEnabled);
+        parent.SetActive(false);
+        Assert.All(kids, k => Assert.False(k.ActiveInHierarchy, k.Name));
+    }
+
     [Fact]
     public void A_component_added_during_Update_starts_and_updates_from_the_next_frame()
     {

@@ -40,4 +40,21 @@ public class TransformTests
         // +Z of a parent turned 90° points east, scaled by 2.
         Assert.True(Vector3.Distance(new Vector3(12f, 0f, 0f), other.Position) < 1e-4f);
     }
+
+    [Fact]
+    public void A_parent_flattened_to_zero_Z_scale_still_maps_points_both_ways()
+    {
+        // Fault guarded: the singular matrix inverse turned every child position into NaN.
+        var host = new HeadlessHost();
+        var parent = new SceneObject(host.World, "parent").Transform;
+        parent.Position = new Vector3(100f, 50f, 0f);
+        parent.LocalScale = new Vector3(2f, 2f, 0f);
+        var child = new SceneObject(host.World, "child").Transform;
+        child.SetParent(parent, false);
+        child.LocalPosition = new Vector3(10f, 10f, 0f);
+        Assert.Equal(new Vector3(120f, 70f, 0f), child.Position);
+        Assert.Equal(new Vector3(10f, 10f, 0f), parent.InverseTransformPoint(new Vector3(120f, 70f, 0f)));
+        child.Position = new Vector3(140f, 90f, 0f);
+        Assert.Equal(new Vector3(20f, 20f, 0f), child.LocalPosition);
+    }
 }

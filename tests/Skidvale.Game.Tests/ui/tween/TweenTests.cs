@@ -89,6 +89,10 @@ public class TweenTests
         var scales = fx.Run(TweenRectTransform.Scale(rect, new Vector2(2f, 3f), 0.2f), () => rect.LocalScale);
         Assert.All(scales, s => Assert.Equal(0f, s.Z));
         Assert.Equal(new Vector3(2f, 3f, 0f), scales[^1]);
+        // Flat along Z, the element still catches the pointer over its scaled area.
+        var centre = new Vector2(rect.Position.X, rect.Position.Y);
+        Assert.True(rect.ContainsScreenPoint(centre + new Vector2(90f, 140f)));
+        Assert.False(rect.ContainsScreenPoint(centre + new Vector2(110f, 0f)));
     }
 
     [Fact]
