@@ -7,6 +7,7 @@ using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Tasks;
 using Skidvale.Runtime.Ui;
+using Skidvale.Ui.Audio;
 using Util_Coroutine;
 
 namespace Skidvale.Core;
@@ -29,9 +30,6 @@ public sealed class LoadingManager : Component
 
     /// <summary>The error that stopped start-up, if any.</summary>
     public Exception? Failure { get; private set; }
-
-    /// <summary>Prepares the audio channels before the first real scene.</summary>
-    public static Action? PrepareAudio { get; set; }
 
     protected override void Awake()
     {
@@ -59,7 +57,7 @@ public sealed class LoadingManager : Component
         loadingAni?.SetTrigger("LoadingStart");
         yield return Fill(30, 100, 1.5f);
 
-        PrepareAudio?.Invoke();
+        AudioManager.Instance.InitAudio();
         SceneLoader.Load(GameSettings.ShowTutorialDriving == 0 ? SceneType.TutorialGame : SceneType.Inventory);
     }
 

@@ -1,5 +1,8 @@
+using Skidvale.Content.Sound;
 using Skidvale.Core;
+using Skidvale.Runtime.Audio;
 using Skidvale.Runtime.Scene;
+using Skidvale.Ui.Audio;
 
 namespace Skidvale.Content.Scenes;
 
@@ -18,11 +21,13 @@ public static class Services
                 g.getGemInfoArray = GameContent.GemInfos();
             });
         }
+        if (AudioManager.Existing == null) new SceneObject(world, AudioManager.ObjectName).AddComponent<AudioManager>();
     }
 
     public static ResourcesCaching CreateResources() => new()
     {
         tablesFolder = GameContent.TablesFolder,
         fontArray = GameContent.Fonts(),
+        audioClipArray = new List<AudioClip>(SoundBank.Shared.Clips),
     };
 }
