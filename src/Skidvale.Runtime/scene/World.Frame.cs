@@ -24,6 +24,7 @@ public sealed partial class World
                 Clock.physicsAccumulator -= Clock.FixedDeltaTime;
                 steps++;
                 Clock.inFixedStep = true;
+                Physics.BeforeStep();
                 // Components that join during a pass wait for the next one.
                 var fixedCount = fixedUpdates.Count;
                 for (var i = 0; i < fixedCount; i++)
@@ -36,6 +37,7 @@ public sealed partial class World
                 Clock.fixedTime += Clock.FixedDeltaTime;
             }
             if (Clock.TimeScale <= 0f) Clock.physicsAccumulator = 0f;
+            else if (Clock.FixedDeltaTime > 0f) Physics.Interpolate(Clock.physicsAccumulator / Clock.FixedDeltaTime);
 
             // 2. Input and the interface.
             Input.BeginFrame();

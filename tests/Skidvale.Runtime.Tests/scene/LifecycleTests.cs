@@ -172,6 +172,27 @@ public class LifecycleTests
         Assert.Single(childProbe.Calls, c => c == "OnDestroy");
     }
 
+    private sealed class FindsChild : Component
+    {
+        public Probe? Found;
+        protected internal override void Awake() => Found = GetComponentInChildren<Probe>();
+    }
+
+    [Fact]
+    public void A_tree_built_under_an_inactive_root_wakes_whole_when_the_root_activates()
+    {
+        var host = new HeadlessHost();
+        var root = new SceneObject(host.World, "root");
+        root.SetActive(false);
+        var finder = root.AddComponent<FindsChild>();
+        var child = new SceneObject(host.World, "child");
+        child.Transform.SetParent(root.Transform);
+        var probe = child.AddComponent<Probe>();
+        Assert.Null(finder.Found);
+        root.SetActive(true);
+        Assert.Same(probe, finder.Found);
+    }
+
     private static event Action? Ping;
 
     private sealed class Subscriber : Component
