@@ -17,6 +17,7 @@ public static class LoadingScene
 
     public static void Build(World world)
     {
+        Sound.SoundBank.Preload();
         var cam = new SceneObject(world, "Loading Camera");
         cam.AddComponent<Camera>(c => c.BackgroundColor = Night);
 

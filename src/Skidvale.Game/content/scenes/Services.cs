@@ -29,5 +29,6 @@ public static class Services
         tablesFolder = GameContent.TablesFolder,
         fontArray = GameContent.Fonts(),
         audioClipArray = new List<AudioClip>(SoundBank.Shared.Clips),
+        audioMixerGroupArray = new List<MixerGroup>(MixerGroups.Create()),
     };
 }
