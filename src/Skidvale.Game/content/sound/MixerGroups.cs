@@ -10,7 +10,7 @@ public static class MixerGroups
     public const string HighPassLow = "a_highpass_hz_low";
 
     /// <summary>Thins the music to a distant, radio-like wash while no run is in play.</summary>
-    public const float HighCutoffHz = 900f;
+    public const float HighCutoffHz = 700f;
 
     /// <summary>Only clears the sub-bass under the engine while driving; the music keeps its body.</summary>
     public const float LowCutoffHz = 90f;
