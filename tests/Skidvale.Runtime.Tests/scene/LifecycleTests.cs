@@ -193,6 +193,29 @@ public class LifecycleTests
         Assert.Same(probe, finder.Found);
     }
 
+    [Fact]
+    public void A_throwing_Update_is_logged_and_the_others_still_run_unless_the_host_rethrows()
+    {
+        var host = new HeadlessHost();
+        var bad = new SceneObject(host.World, "bad").AddComponent<Probe>();
+        var good = new SceneObject(host.World, "good").AddComponent<Probe>();
+        host.Frame();
+        bad.OnUpdate = _ => throw new InvalidOperationException("boom");
+        Assert.Throws<InvalidOperationException>(() => host.Frame());
+
+        host.World.RethrowCallbackErrors = false;
+        good.Calls.Clear();
+        bad.Calls.Clear();
+        var messages = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = messages.Add;
+        try { host.Frames(2); } finally { Log.Sink = sink; }
+        Assert.Equal(2, messages.Count);
+        Assert.Contains("'bad'", messages[0]);
+        Assert.Equal(2, good.Calls.Count(c => c == "Update"));
+        Assert.Equal(2, bad.Calls.Count(c => c == "LateUpdate"));
+    }
+
     private static event Action? Ping;
 
     private sealed class Subscriber : Component
