@@ -1,6 +1,6 @@
 namespace Skidvale;
 
-public enum AdsMode { Normal, Instant, None }
+public enum AdsAvailability { Normal, Instant, None }
 
 /// <summary>How a host starts the game: the command-line choices that reach the game itself.</summary>
 public sealed record GameOptions
@@ -9,6 +9,6 @@ public sealed record GameOptions
     public string? Language { get; init; }
     public bool Debug { get; init; }
     public int? Seed { get; init; }
-    public AdsMode Ads { get; init; } = AdsMode.Normal;
+    public AdsAvailability Ads { get; init; } = AdsAvailability.Normal;
     public bool Autoplay { get; init; }
 }
