@@ -32,9 +32,10 @@ public sealed class FontLibrary : IDisposable
                 var mine = new List<int>();
                 foreach (var cp in wanted) if (info.Has(cp)) mine.Add(cp);
                 if (mine.Count == 0) continue;
-                // Large sets (CJK) get a smaller atlas size so the texture stays within what GPUs take.
-                var baseSize = mine.Count > 2500 ? 56 : mine.Count > 800 ? 64 : 80;
+                var baseSize = BaseSizeFor(mine.Count);
                 var face = new FontFace(Path.GetFileNameWithoutExtension(file), data, info, mine, baseSize);
+                if (face.Texture.Width > 4096 || face.Texture.Height > 4096)
+                    Log.Warn($"Font {face.Name}: atlas {face.Texture.Width}×{face.Texture.Height} for {face.GlyphCount} glyphs.");
                 if (face.Missing.Count > 0)
                     Log.Warn($"Font {face.Name}: {face.Missing.Count} glyphs missing from the atlas: {Describe(face.Missing)}");
                 faces.Add(face);
@@ -59,6 +60,17 @@ public sealed class FontLibrary : IDisposable
 
     public IReadOnlyList<FontFace> Faces => faces;
 
+    /// <summary>
+    /// The atlas pixel size for a face with this many glyphs: as large as keeps raylib's square atlas within
+    /// 4096 pixels (it sizes the atlas at 1.4 × the root of the glyph area, rounded up to a power of two).
+    /// </summary>
+    public static int BaseSizeFor(int glyphCount)
+    {
+        // A glyph cell is about 0.72 of the atlas size plus 8 pixels of padding.
+        var side = 4096f / 1.5f / MathF.Sqrt(Math.Max(1, glyphCount));
+        return Math.Clamp((int)((side - 8f) / 0.72f), 36, 80);
+    }
+
     /// <summary>The faces to try, in order, for a text in the named font (null: chosen by the text's script).</summary>
     public FontFace[] ChainFor(string? fontName, string text)
     {
@@ -80,7 +92,10 @@ public sealed class FontLibrary : IDisposable
     {
         var order = new List<FontFace>();
         if (fontName != null)
+        {
             foreach (var f in faces) if (string.Equals(f.Name, fontName, StringComparison.OrdinalIgnoreCase)) order.Add(f);
+            if (order.Count == 0 && faces.Count > 0) Log.Warn($"Font '{fontName}' is not among the loaded fonts; using the others.");
+        }
         foreach (var f in faces.OrderBy(f => Rank(f.Name, cjk))) if (!order.Contains(f)) order.Add(f);
         return order.ToArray();
     }

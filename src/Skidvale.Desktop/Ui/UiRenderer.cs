@@ -38,13 +38,19 @@ public sealed partial class UiRenderer : IDisposable
     /// <summary>Finds the content folder next to the program (or in its parents, for runs from the source tree).</summary>
     public static string FindContentRoot()
     {
+        string? withTables = null;
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             var c = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(c, "fonts"))) return c;
+            if (HasFonts(Path.Combine(c, "fonts"))) return c;
+            if (withTables == null && Directory.Exists(Path.Combine(c, "tables"))) withTables = c;
         }
-        return Path.Combine(AppContext.BaseDirectory, "content");
+        return withTables ?? Path.Combine(AppContext.BaseDirectory, "content");
     }
+
+    private static bool HasFonts(string folder) =>
+        Directory.Exists(folder) && Directory.EnumerateFiles(folder).Any(f =>
+            f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
 
     public FontLibrary Fonts => fonts;
 
