@@ -1,6 +1,6 @@
 using Skidvale.Runtime.Scene;
 
-namespace Skidvale.Car;
+namespace Skidvale.Cars;
 
 public sealed partial class CarDetector : Component
 {

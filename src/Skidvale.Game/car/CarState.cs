@@ -1,4 +1,4 @@
-namespace Skidvale.Car;
+namespace Skidvale.Cars;
 
 public enum CarState
 {

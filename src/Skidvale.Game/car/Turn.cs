@@ -1,4 +1,4 @@
-namespace Skidvale.Car;
+namespace Skidvale.Cars;
 
 /// <summary>Sides of a drift, as the factor the drift motion multiplies by.</summary>
 public static class Turn
