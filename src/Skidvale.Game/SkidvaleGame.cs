@@ -1,6 +1,7 @@
 using Skidvale.Content.Scenes;
 using Skidvale.Core;
 using Skidvale.Data;
+using Skidvale.Localisation;
 using Skidvale.Progression;
 using Skidvale.Runtime;
 using Skidvale.Runtime.Platform;
@@ -28,6 +29,11 @@ public static class SkidvaleGame
         AnalyticsUtility.Sink = analytics;
         AnalyticsUtility.Debug = options.Debug;
         AnalyticsUtility.UtcNow = () => world.UtcClock.UtcNow;
+
+        LanguageManager.LanguageOverride = LanguageNames.ParseOverride(options.Language);
+        if (options.Language != null && LanguageManager.LanguageOverride == null)
+            Log.Warn($"\n=== --language \"{options.Language}\" names no language; using the stored or device language.");
+        GameManager.StartLanguageService = () => LanguageManager.Instance.Init();
 
         if (options.Seed is int seed)
         {

@@ -23,7 +23,7 @@ public sealed partial class DesktopHost : IDisposable
     private IDesignOverlay? overlay;
     private DesktopAudio? audio;
     private RenderTexture2D target;
-    private bool focused = true;
+    private bool focused, everFocused;
 
     private DesktopHost(GameLaunchOptions options, World world)
     {
@@ -104,6 +104,7 @@ public sealed partial class DesktopHost : IDisposable
         Raylib.BeginTextureMode(target);
         renderer!.Draw(world, DesignWidth, DesignHeight);
         overlay?.Draw(world);
+        renderer.DrawInterfaceEffects(world);
         Raylib.EndTextureMode();
 
         Raylib.BeginDrawing();
@@ -123,7 +124,9 @@ public sealed partial class DesktopHost : IDisposable
         var now = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         if (now == focused) return;
         focused = now;
-        world.NotifyApplicationPause(!now);
+        // A window that never had focus (a picture taken on a virtual display) has not been suspended.
+        if (now) everFocused = true;
+        if (everFocused) world.NotifyApplicationPause(!now);
     }
 
     private bool SaveScreenshot(string path)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Skidvale.Runtime.Rendering;
+using Skidvale.Runtime.Scene;
 using RtColor = Skidvale.Runtime.Maths.Color;
 
 namespace Skidvale.Desktop.Rendering;
@@ -26,7 +27,7 @@ public sealed partial class SceneRenderer
         for (var i = 0; i < registry.ParticleEffectCount; i++)
         {
             var p = registry.GetParticleEffect(i);
-            if (p.ParticleCount == 0 || (camera.CullingMask & (1 << p.SceneObject.Layer)) == 0) continue;
+            if (p.ParticleCount == 0 || (camera.CullingMask & (1 << p.SceneObject.Layer)) == 0 || IsInterface(p)) continue;
             if (p.Additive) Rlgl.SetBlendMode(BlendMode.Additive);
             DrawParticles(p, camPos, right, up, settings);
             if (p.Additive) { Rlgl.DrawRenderBatchActive(); Rlgl.SetBlendMode(BlendMode.Alpha); }
@@ -125,6 +126,62 @@ public sealed partial class SceneRenderer
             prevL = l; prevR = r; prevC = color;
         }
         Rlgl.End();
+    }
+
+    /// <summary>
+    /// Draws the particle effects that live in the interface (under a canvas) in design pixels, over the
+    /// interface: sizes and positions are in design units there.
+    /// </summary>
+    public void DrawInterfaceEffects(World world)
+    {
+        var registry = world.Rendering();
+        var any = false;
+        for (var i = 0; i < registry.ParticleEffectCount; i++)
+        {
+            var effect = registry.GetParticleEffect(i);
+            if (effect.ParticleCount == 0 || !IsInterface(effect)) continue;
+            if (!any) { Rlgl.DrawRenderBatchActive(); any = true; }
+            if (effect.Additive) Rlgl.SetBlendMode(BlendMode.Additive);
+            DrawInterfaceParticles(effect);
+            Rlgl.DrawRenderBatchActive();
+            if (effect.Additive) Rlgl.SetBlendMode(BlendMode.Alpha);
+        }
+    }
+
+    private void DrawInterfaceParticles(ParticleEffect effect)
+    {
+        var toWorld = effect.ParticleToWorld;
+        var local = effect.SimulationSpace == SimulationSpace.Local;
+        var list = effect.Particles;
+        var top = Skidvale.Runtime.Ui.Canvas.ReferenceHeight;
+        Rlgl.SetTexture(softSprite.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = 0; i < list.Length; i++)
+        {
+            ref readonly var p = ref list[i];
+            var w = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
+            var c = new Vector2(w.X, top - w.Y);
+            var size = effect.SizeOf(p) * 0.5f;
+            var (s, co) = MathF.SinCos(p.Rotation * MathF.PI / 180f);
+            var ax = new Vector2(co, s) * size;
+            var ay = new Vector2(-s, co) * size;
+            var color = ToRl(effect.ColorOf(p));
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            // Screen rows grow downward: wind the quad the other way round.
+            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(c.X - ax.X - ay.X, c.Y - ax.Y - ay.Y);
+            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(c.X - ax.X + ay.X, c.Y - ax.Y + ay.Y);
+            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(c.X + ax.X + ay.X, c.Y + ax.Y + ay.Y);
+            Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(c.X + ax.X - ay.X, c.Y + ax.Y - ay.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static bool IsInterface(ParticleEffect effect)
+    {
+        for (var t = effect.Transform; t != null; t = t.Parent)
+            if (t is Skidvale.Runtime.Ui.RectTransform) return true;
+        return false;
     }
 
     private static Vector3 PointAt(TrailEffect trail, int k, int recorded) =>

@@ -16,6 +16,13 @@ public sealed partial class SceneRenderer
 
     private readonly record struct TransparentPart(MeshRenderer Renderer, int SubMesh, float Distance);
 
+    private sealed class FarthestFirst : IComparer<TransparentPart>
+    {
+        public static readonly FarthestFirst Instance = new();
+
+        public int Compare(TransparentPart a, TransparentPart b) => b.Distance.CompareTo(a.Distance);
+    }
+
     private void DrawMeshes(RenderRegistry registry, Camera camera)
     {
         transparent.Clear();
@@ -46,7 +53,7 @@ public sealed partial class SceneRenderer
             }
         }
         if (transparent.Count == 0) return;
-        transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        transparent.Sort(FarthestFirst.Instance);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         foreach (var t in transparent)

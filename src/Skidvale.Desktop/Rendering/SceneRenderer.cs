@@ -64,6 +64,14 @@ public sealed partial class SceneRenderer : IDisposable
     private void DrawCamera(RenderRegistry registry, Camera camera)
     {
         if (camera.ClearFlags == CameraClearFlags.SolidColor) Raylib.ClearBackground(ToRl(camera.BackgroundColor));
+        else if (camera.ClearFlags == CameraClearFlags.DepthOnly)
+        {
+            // A clear honours the colour write mask: with colour masked off only depth is cleared.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
 
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();

@@ -33,21 +33,26 @@ internal sealed class ShowcasePanel : Component
 
     private void Build(World world, Transform root)
     {
-        var shadow = Box(world, root, "Shadow", new Vector2(0, 610), new Vector2(900, 430), SpriteFactory.Shadow(48, 36));
+        // The shadow and the card sit in one holder, so they bounce together and the shadow stays beneath.
+        var holder = new SceneObject(world, "Panel", ui: true).RectTransform!;
+        holder.SetParent(root, false);
+        holder.SizeDelta = new Vector2(860, 390);
+        holder.AnchoredPosition = new Vector2(0, 620);
+        card = holder;
+        var shadow = Box(world, holder, "Shadow", new Vector2(0, -10), new Vector2(900, 430), SpriteFactory.Shadow(48, 36));
         shadow.Color = new Color(0.05f, 0.15f, 0.25f, 0.35f);
-        var cardImage = Box(world, root, "Card", new Vector2(0, 620), new Vector2(860, 390), SpriteFactory.RoundedRect(48));
+        shadow.RaycastTarget = false;
+        var cardImage = Box(world, holder, "Card", Vector2.Zero, new Vector2(860, 390), SpriteFactory.RoundedRect(48));
         cardImage.Color = new Color(0.99f, 0.99f, 1f);
-        card = cardImage.RectTransform;
-        shadow.Transform.SetParent(card, true);
-        shadow.Transform.SetAsFirstSibling();
+        var face = cardImage.RectTransform;
 
-        var pill = Box(world, card, "Title", new Vector2(0, 120), new Vector2(520, 104), SpriteFactory.Pill(104));
+        var pill = Box(world, face, "Title", new Vector2(0, 120), new Vector2(520, 104), SpriteFactory.Pill(104));
         pill.Color = ShowcasePalette.Paint;
         pill.RaycastTarget = false;
         Label(world, pill.RectTransform, "Skidvale", 64, Vector2.Zero, new Vector2(500, 100), Color.White, new Color(0.75f, 0.32f, 0.08f));
-        counter = Label(world, card, "Hold to drift round every corner", 40, new Vector2(0, 10), new Vector2(780, 70), new Color(0.16f, 0.18f, 0.26f), null);
+        counter = Label(world, face, "Hold to drift round every corner", 40, new Vector2(0, 10), new Vector2(780, 70), new Color(0.16f, 0.18f, 0.26f), null);
 
-        var button = Box(world, card, "Button", new Vector2(0, -112), new Vector2(380, 112), SpriteFactory.Pill(112));
+        var button = Box(world, face, "Button", new Vector2(0, -112), new Vector2(380, 112), SpriteFactory.Pill(112));
         button.Color = new Color(0.22f, 0.64f, 0.98f);
         Label(world, button.RectTransform, "Drift!", 54, Vector2.Zero, new Vector2(360, 100), Color.White, new Color(0.1f, 0.35f, 0.7f));
         button.SceneObject.AddComponent<Button>(b => b.OnClick.AddListener(Pressed));

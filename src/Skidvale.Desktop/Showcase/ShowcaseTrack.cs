@@ -42,7 +42,8 @@ internal static class ShowcaseTrack
             var inside = i % 5 == 0;
             var dist = inside ? 2f + (float)rng.NextDouble() * 4f : Radius + HalfWidth + 2.5f + (float)rng.NextDouble() * 30f;
             var at = new Vector3(MathF.Sin(angle) * dist, 0, MathF.Cos(angle) * dist);
-            if (i % 4 == 3) Rock(scenery, at, 0.3f + (float)rng.NextDouble() * 0.5f);
+            // Only rocks inside the ring: the camera passes over it.
+            if (inside || i % 4 == 3) Rock(scenery, at, 0.3f + (float)rng.NextDouble() * 0.5f);
             else Tree(scenery, at, 0.8f + (float)rng.NextDouble() * 0.7f, i % 2 == 0 ? Leaves : LeavesDark);
         }
         Add(world, "Scenery", scenery.Build("Scenery"), lit);

@@ -18,6 +18,26 @@ public class ShippedTablesTests
     }
 
     [Fact]
+    public void AllFourteenShippedTablesLoadAndPassTheStartUpChecks()
+    {
+        var data = TableLoader.LoadAll();
+        var fonts = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "fonts"))
+            .Where(f => f.EndsWith(".ttf") || f.EndsWith(".otf")).Select(f => Path.GetFileNameWithoutExtension(f)).ToHashSet();
+
+        TableValidator.ValidateTables(data);
+        TableValidator.ValidateFonts(data, fonts);
+        Assert.Equal(TableLoader.TableNames, new[]
+        {
+            data.RorurSheet.SheetName, data.BoxSheet.SheetName, data.RoadSheet.SheetName, data.RoadShapeSheet.SheetName,
+            data.ColorSheet.SheetName, data.UserLevelSheet.SheetName, data.UserMergeLevelSheet.SheetName,
+            data.OneDayMissionSheet.SheetName, data.GameLanguageSheet.SheetName, data.GeneralLanguageSheet.SheetName,
+            data.UnitLanguageSheet.SheetName, data.RorurNameLanguageSheet.SheetName, data.RorurExLanguageSheet.SheetName,
+            data.OneDayMissionLanguageSheet.SheetName,
+        });
+        Assert.Equal(45, data.RorurNameLanguageSheet.dataArray.Count);
+    }
+
+    [Fact]
     public void ShapeFamiliesHoldEveryKeyTheRoadPiecesAskFor()
     {
         string[] kinds = ["Straight", "Curve", "UTurn", "RTurn_Right", "RTurn_Left", "LevelUp", "Tail"];
