@@ -12,7 +12,6 @@ namespace Skidvale.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
-    private const int MaxChunkVertices = 65535;
     private const long EvictAfterFrames = 600;
     private readonly Dictionary<RtMesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<RtMesh> evict = new();
@@ -51,56 +50,30 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private static GpuMesh Upload(RtMesh mesh)
     {
         var parts = new RlMesh[mesh.SubMeshCount][];
-        var remap = new Dictionary<int, ushort>();
-        var chunkVerts = new List<int>();
-        var chunkIndices = new List<ushort>();
-        var chunks = new List<RlMesh>();
         for (var s = 0; s < mesh.SubMeshCount; s++)
         {
-            var sub = mesh.SubMeshes[s];
-            chunks.Clear();
-            remap.Clear(); chunkVerts.Clear(); chunkIndices.Clear();
-            for (var i = sub.IndexStart; i < sub.IndexStart + sub.IndexCount; i += 3)
-            {
-                if (chunkVerts.Count + 3 > MaxChunkVertices)
-                {
-                    chunks.Add(Build(mesh, chunkVerts, chunkIndices));
-                    remap.Clear(); chunkVerts.Clear(); chunkIndices.Clear();
-                }
-                // Mirrored space: (a, b, c) becomes (a, c, b) so outward faces stay front faces.
-                var (a, b, c) = RenderSpace.MirrorTriangle(mesh.Indices[i], mesh.Indices[i + 1], mesh.Indices[i + 2]);
-                chunkIndices.Add(Map(a, remap, chunkVerts));
-                chunkIndices.Add(Map(b, remap, chunkVerts));
-                chunkIndices.Add(Map(c, remap, chunkVerts));
-            }
-            if (chunkIndices.Count > 0) chunks.Add(Build(mesh, chunkVerts, chunkIndices));
-            parts[s] = chunks.ToArray();
+            var chunks = MeshChunk.Split(mesh, s);
+            parts[s] = new RlMesh[chunks.Count];
+            for (var c = 0; c < chunks.Count; c++) parts[s][c] = Build(mesh, chunks[c]);
         }
         return new GpuMesh(mesh.Version, parts);
     }
 
-    private static ushort Map(int vertex, Dictionary<int, ushort> remap, List<int> verts)
+    private static RlMesh Build(RtMesh src, MeshChunk chunk)
     {
-        if (remap.TryGetValue(vertex, out var v)) return v;
-        v = (ushort)verts.Count;
-        remap[vertex] = v;
-        verts.Add(vertex);
-        return v;
-    }
-
-    private static RlMesh Build(RtMesh src, List<int> verts, List<ushort> indices)
-    {
-        var n = verts.Count;
+        var verts = chunk.Vertices;
+        var indices = chunk.Indices;
+        var n = verts.Length;
         // raylib frees these with its own allocator when the mesh is unloaded.
         var m = new RlMesh
         {
             VertexCount = n,
-            TriangleCount = indices.Count / 3,
+            TriangleCount = indices.Length / 3,
             Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float))),
             Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float))),
             TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float))),
             Colors = (byte*)Raylib.MemAlloc((uint)(n * 4)),
-            Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Count * sizeof(ushort))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Length * sizeof(ushort))),
         };
         for (var i = 0; i < n; i++)
         {
@@ -114,7 +87,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             m.TexCoords[i * 2] = uv.X; m.TexCoords[i * 2 + 1] = uv.Y;
             m.Colors[i * 4] = ToByte(c.R); m.Colors[i * 4 + 1] = ToByte(c.G); m.Colors[i * 4 + 2] = ToByte(c.B); m.Colors[i * 4 + 3] = ToByte(c.A);
         }
-        for (var i = 0; i < indices.Count; i++) m.Indices[i] = indices[i];
+        for (var i = 0; i < indices.Length; i++) m.Indices[i] = indices[i];
         Raylib.UploadMesh(ref m, false);
         return m;
     }

@@ -38,6 +38,7 @@ public static class ShowcaseScene
 
         var van = new SceneObject(world, "Car");
         var model = VanModel.Create(world, van.Transform);
+        BlobShadow.Create(world, van.Transform, new Vector2(1.9f, 2.8f));
         var driver = van.AddComponent<ShowcaseDriver>();
         for (var i = 1; i < model.Transform.ChildCount; i++) driver.Wheels.Add(model.Transform.GetChild(i));
         ShowcaseEffects.Attach(world, van.Transform);
