@@ -101,7 +101,7 @@ public sealed partial class Car : Component
     protected override void Start()
     {
         IsDrifting = false;
-        CarData = new CarData(GameManager.Instance.SheetData);
+        CarData = new CarData(GameManager.Instance.SheetData!);
     }
 
     protected override void OnEnable()

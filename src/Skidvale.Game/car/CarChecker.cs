@@ -25,7 +25,7 @@ public sealed class CarChecker : Component
         InGameManager.OnGameOver -= Disabled;
     }
 
-    public void Enabled()
+    public new void Enabled()
     {
         if (boxColl != null) boxColl.Enabled = true;
     }

@@ -38,7 +38,7 @@ public sealed partial class CarDetector
         InGameManager.OnGameOver -= Disabled;
     }
 
-    public void Enabled()
+    public new void Enabled()
     {
         if (detectorCollider != null) detectorCollider.Enabled = true;
     }
