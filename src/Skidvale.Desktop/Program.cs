@@ -1,10 +1,73 @@
+using System.CommandLine;
+using Skidvale.Desktop.Commands;
+using Skidvale.Desktop.Hosting;
+
 namespace Skidvale.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    // Further commands (a headless run, tools) join here.
+    private static readonly Func<Command>[] subcommands = [BenchCommand.Create];
+
+    public static int Main(string[] args) => BuildCommandLine().Parse(args).Invoke();
+
+    public static RootCommand BuildCommandLine()
     {
-        Console.WriteLine("Skidvale");
-        return 0;
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the profile, settings and analytics (default: the user's data folder)." };
+        var language = new Option<string?>("--language") { Description = "Interface language to use, e.g. en, ko, ja." };
+        var debug = new Option<bool>("--debug") { Description = "Extra log lines (analytics echo, traces)." };
+        var seed = new Option<int?>("--seed") { Description = "Seed for the game's random choices." };
+        var ads = new Option<string>("--ads") { Description = "Sponsor breaks: normal, instant or none.", DefaultValueFactory = static _ => "normal" };
+        ads.AcceptOnlyFromAmong("normal", "instant", "none");
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save a picture of the game to this file, then quit." };
+        var after = new Option<float>("--after") { Description = "Seconds to run before the screenshot.", DefaultValueFactory = static _ => 2f };
+        var autoplay = new Option<bool>("--autoplay") { Description = "A driver plays by itself." };
+        var start = new Option<string>("--start") { Description = "What to start: game (default) or showcase (the renderer's demo scene).", DefaultValueFactory = static _ => "game" };
+        start.AcceptOnlyFromAmong("showcase", "game");
+        var size = new Option<string>("--size") { Description = "Window size as WxH.", DefaultValueFactory = static _ => "540x960" };
+        size.Validators.Add(static r =>
+        {
+            if (!TryParseSize(r.GetValueOrDefault<string>(), out _, out _)) r.AddError("--size takes WxH, e.g. 540x960 (each 100..10000).");
+        });
+        after.Validators.Add(static r =>
+        {
+            if (!(r.GetValueOrDefault<float>() >= 0f)) r.AddError("--after takes a number of seconds, 0 or more.");
+        });
+
+        var root = new RootCommand("Skidvale: drift a van down an endless road, merge vans in the garage.")
+        {
+            dataDir, language, debug, seed, ads, screenshot, after, autoplay, start, size,
+        };
+        root.SetAction(parse =>
+        {
+            TryParseSize(parse.GetValue(size)!, out var w, out var h);
+            var options = new GameLaunchOptions
+            {
+                DataDir = parse.GetValue(dataDir),
+                Language = parse.GetValue(language),
+                Debug = parse.GetValue(debug),
+                Seed = parse.GetValue(seed),
+                Ads = parse.GetValue(ads) switch { "instant" => AdsMode.Instant, "none" => AdsMode.None, _ => AdsMode.Normal },
+                ScreenshotPath = parse.GetValue(screenshot),
+                ScreenshotAfter = parse.GetValue(after),
+                Autoplay = parse.GetValue(autoplay),
+                Start = parse.GetValue(start) == "game" ? StartContent.Game : StartContent.Showcase,
+                WindowWidth = w,
+                WindowHeight = h,
+            };
+            return DesktopHost.Run(options);
+        });
+        foreach (var make in subcommands) root.Subcommands.Add(make());
+        return root;
+    }
+
+    public static bool TryParseSize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        if (string.IsNullOrWhiteSpace(text)) return false;
+        var parts = text.Trim().ToLowerInvariant().Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], out width) && int.TryParse(parts[1], out height)
+            && width is >= 100 and <= 10000 && height is >= 100 and <= 10000;
     }
 }

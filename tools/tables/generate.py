@@ -42,11 +42,11 @@ def write(name, header, rows):
 
 
 def nice(x):
-    """Rounds to two significant figures (three from 1000 up), so prices read cleanly."""
+    """Rounds to two significant figures (three from 100 up), so amounts read cleanly."""
     if x < 10:
         return max(1, int(round(x)))
     digits = int(math.floor(math.log10(x)))
-    keep = 2 if x < 1000 else 3
+    keep = 2 if x < 100 else 3
     step = 10 ** max(0, digits - keep + 1)
     return int(round(x / step) * step)
 
@@ -55,7 +55,7 @@ def nice(x):
 # Income per 3-second tick of a van of level L. Early merges double the income of the pair; the ratio
 # eases towards ~1.3 so that twelve level-40 vans still fit the garage's 32-bit income sum.
 def income_ratio(level):
-    return math.exp(0.27 + 0.42 * math.exp(-(level - 1) / 14.0))
+    return math.exp(0.20 + 0.50 * math.exp(-(level - 1) / 12.0))
 
 
 def place_income():
@@ -69,7 +69,11 @@ def place_income():
 # each new level costs a little more time than the last; prices stay reachable because the player's
 # whole garage, not one van, pays for the next purchase.
 def payback_seconds(level):
-    return 40.0 * 1.04 ** (level - 1)
+    return 60.0 * 1.06 ** (level - 1)
+
+
+def buy_increase_share(level):
+    return 0.05 * 0.2 ** ((level - 1) / 39.0)
 
 
 def van_rows():
@@ -82,8 +86,9 @@ def van_rows():
         else:
             place = income[n - 1]
             coin = nice(place / TICK_SECONDS * payback_seconds(n))
-            # Every coin purchase lifts every price by 4% of its start: buying keeps getting dearer.
-            inc = max(1, nice(coin * 0.04))
+            # Every coin purchase lifts every price by a share of its start: 5% for the first van, easing to
+            # 1% for the last, so buying keeps getting dearer without pricing the late vans out of reach.
+            inc = max(1, nice(coin * buy_increase_share(n)))
             exp = n + 1
             gem = max(5, 5 * round((8 + 2.5 * n + 0.03 * n * n) / 5))
         heavy = n > 20 or n in SIX_WHEELERS
@@ -214,9 +219,25 @@ def colour_rows():
 
 
 # --- User levels -----------------------------------------------------------------------------------
+# Merge level a typical player holds on reaching a user level, read off simulate.py's greedy player.
+MERGE_AT_USER_LEVEL = [(1, 2), (10, 11), (20, 18), (30, 24), (60, 34), (90, 39), (99, 40)]
+
+
 def expected_merge_level(user_level):
-    """The merge level a player typically holds on reaching a user level; used to scale coin rewards."""
-    return max(1, min(ORDINARY_VANS, round(1 + 0.4 * (user_level - 1))))
+    """Interpolates MERGE_AT_USER_LEVEL; used to scale the coin rewards of the user levels."""
+    for (u0, m0), (u1, m1) in zip(MERGE_AT_USER_LEVEL, MERGE_AT_USER_LEVEL[1:]):
+        if u0 <= user_level <= u1:
+            return m0 + (m1 - m0) * (user_level - u0) / (u1 - u0)
+    return MERGE_AT_USER_LEVEL[-1][1]
+
+
+def income_at(income, level):
+    """Income per tick at a fractional van level, geometric between the table's levels."""
+    level = max(1.0, min(float(ORDINARY_VANS), level))
+    lo = int(math.floor(level))
+    hi = min(ORDINARY_VANS, lo + 1)
+    f = level - lo
+    return income[lo - 1] ** (1 - f) * income[hi - 1] ** f
 
 
 def user_level_rows():
@@ -224,11 +245,12 @@ def user_level_rows():
     rows = []
     total = 0
     for level in range(1, 100):
-        total += round(6 + 4 * (level - 1) ** 1.35)
+        total += round(6 + 18 * (level - 1) ** 1.5)
         m = expected_merge_level(level)
-        # About 45 seconds of a typical garage's income at that stage (four vans just below the top).
-        per_second = 4 * income[max(0, m - 2)] / TICK_SECONDS
-        coin = nice(max(100, per_second * 45))
+        # Half a minute of a typical garage's income at that stage (six vans just below the top), growing
+        # to a full minute by level 10.
+        per_second = 6 * income_at(income, m - 1) / TICK_SECONDS
+        coin = nice(max(100, per_second * (20 + min(40, 4 * level))))
         gem = 5 + level // 5 + (10 if level % 10 == 0 else 0)
         rows.append([level, total, coin, gem])
     assert all(r[1] <= INT32_MAX and r[2] <= INT32_MAX for r in rows)
@@ -240,7 +262,7 @@ def merge_level_rows():
     rows = []
     for m in range(1, ORDINARY_VANS + 1):
         # Basic boxes: the first column is the best of the four (video boxes give four of it).
-        top = max(1, m - min(4, m // 2))
+        top = max(1, m - min(5 + m // 8, m // 2))
         give = [max(1, top - k) for k in range(4)]
         give_w = [15, 35, 30, 20]
         # Quick buy: around five below the merge level, never above the store's video van (m - 4).

@@ -32,7 +32,7 @@ public sealed partial class GameManager
     /// <summary>The start-up sequence; the loading screen calls it once.</summary>
     public void Initialize()
     {
-        var sheet = resourcesCaching.sheetData ?? throw new InvalidOperationException("The loading scene provides no design tables.");
+        var sheet = resourcesCaching.sheetData ??= TableLoader.LoadAll(resourcesCaching.tablesFolder);
         SheetData = sheet;
 
         UserInfoData = new UserInfoData(World.UtcClock.UtcNow);

@@ -21,14 +21,18 @@ public abstract class ObjectPoolBase : Component
     /// <summary>World pools keep a copy's world placement when it moves under a parent; interface pools keep its local layout.</summary>
     protected abstract bool KeepWorldPosition { get; }
 
-    protected override void Awake()
+    protected override void Awake() => Prepare();
+
+    // Entries authored after the pool woke (or on a pool that never woke) are prepared on first use.
+    private void Prepare()
     {
-        for (var i = 0; i < poolingObjects.Count; i++)
+        for (var i = pooledObjects.Count; i < poolingObjects.Count; i++)
         {
             var entry = poolingObjects[i];
             var list = new List<SceneObject>();
             pooledObjects.Add(list);
             var count = entry.objectCount > 0 ? entry.objectCount : defaultPoolAmount;
+            if (entry.template == null) continue;
             for (var n = 0; n < count; n++) list.Add(MakeCopy(entry.template));
         }
     }
@@ -52,7 +56,8 @@ public abstract class ObjectPoolBase : Component
     /// <summary>The first free copy of the named template, still inactive; a new copy when all are in use.</summary>
     public SceneObject? GetPooledItem(string name)
     {
-        for (var i = 0; i < poolingObjects.Count && i < pooledObjects.Count; i++)
+        if (pooledObjects.Count < poolingObjects.Count) Prepare();
+        for (var i = 0; i < poolingObjects.Count; i++)
         {
             var template = poolingObjects[i].template;
             if (template == null || !string.Equals(template.Name, name, StringComparison.Ordinal)) continue;

@@ -63,7 +63,7 @@ public static partial class TableValidator
     }
 
     private static void CheckKeys<TRow, TKey>(string table, string column, IReadOnlyList<TRow> rows, Func<TRow, TKey> key)
-        where TKey : notnull
+        where TRow : LanguageSheetData where TKey : notnull
     {
         var seen = new Dictionary<TKey, int>();
         for (var i = 0; i < rows.Count; i++)
@@ -71,6 +71,13 @@ public static partial class TableValidator
             var k = key(rows[i]);
             if (!seen.TryAdd(k, i + 1))
                 throw new TableException(table, i + 1, column, $"key \"{k}\" appears twice (first in row {seen[k]}).");
+            // 0 leaves the element's own size; below that is a typing slip.
+            for (var lang = 0; lang < LanguageSheetData.LanguageNames.Count; lang++)
+            {
+                if (rows[i].GetFontSize(lang) < 0)
+                    throw new TableException(table, i + 1, LanguageSheetData.ColumnName(lang) + "FontSize",
+                        $"font size {rows[i].GetFontSize(lang)} is negative.");
+            }
         }
     }
 }

@@ -30,11 +30,22 @@ public sealed class AnimationClip
 
     public AnimationClip Track(Curve curve, Action<float> apply) { tracks.Add(new AnimationTrack(curve, apply)); return this; }
 
-    /// <summary>Animates a value along keys (time, value) with smooth tangents.</summary>
+    /// <summary>
+    /// Animates a value along keys (time, value): straight between two keys, smooth (Catmull-Rom) through inner
+    /// keys, and at the ends along the first and last segment, so a looping spin keeps its speed across the loop.
+    /// Pass a <see cref="Curve"/> for eased motion.
+    /// </summary>
     public AnimationClip Track(Action<float> apply, params (float time, float value)[] keys)
     {
         var frames = new Keyframe[keys.Length];
-        for (var i = 0; i < keys.Length; i++) frames[i] = new Keyframe(keys[i].time, keys[i].value);
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var prev = keys[Math.Max(0, i - 1)];
+            var next = keys[Math.Min(keys.Length - 1, i + 1)];
+            var span = next.time - prev.time;
+            var slope = span > 0f ? (next.value - prev.value) / span : 0f;
+            frames[i] = new Keyframe(keys[i].time, keys[i].value, slope, slope);
+        }
         return Track(new Curve(frames), apply);
     }
 

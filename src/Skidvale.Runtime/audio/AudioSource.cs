@@ -15,6 +15,9 @@ public partial class AudioSource : Component
     private AudioClip? clip;
     private float volume = 1f, pitch = 1f;
     private AudioVoice main;
+    // A clip cut off while sounding fades out over one mixed block instead of stopping dead (a click).
+    private AudioVoice cut;
+    private bool cutLoop;
     private readonly AudioVoice[] oneShots = new AudioVoice[MaxOneShots];
     private int nextOneShot;
     private bool paused;
@@ -29,7 +32,7 @@ public partial class AudioSource : Component
         {
             if (ReferenceEquals(clip, value)) return;
             clip = value;
-            main.Clear();
+            CutMain();
             paused = false;
         }
     }
@@ -72,6 +75,19 @@ public partial class AudioSource : Component
         }
     }
 
+    /// <summary>Whether the mixer has anything to render for this source in the next block.</summary>
+    internal bool NeedsRender => !paused && (cut.Active || HasVoices);
+
+    private void CutMain()
+    {
+        if (main.Active && !paused && system is { IsDriven: true } && currentGain > 0f)
+        {
+            cut = main;
+            cutLoop = Loop;
+        }
+        main.Clear();
+    }
+
     internal bool HasVoices
     {
         get
@@ -85,16 +101,17 @@ public partial class AudioSource : Component
     /// <summary>Plays the clip from its start, cutting off what was playing. Does nothing on an inactive source.</summary>
     public void Play()
     {
-        if (!IsActiveAndEnabled || clip == null) { main.Clear(); return; }
+        if (!IsActiveAndEnabled || clip == null) { CutMain(); return; }
+        if (!HasVoices) currentGain = -1f;
+        CutMain();
         paused = false;
-        if (!main.Active) currentGain = -1f;
         main.Start(clip, 1f);
     }
 
     /// <summary>Stops the clip and every one-shot.</summary>
     public void Stop()
     {
-        main.Clear();
+        CutMain();
         for (var i = 0; i < oneShots.Length; i++) oneShots[i].Clear();
         paused = false;
     }
@@ -139,6 +156,7 @@ public partial class AudioSource : Component
 
     internal void Advance(double seconds)
     {
+        cut.Clear();
         if (clip != null && main.Active) main.Skip(seconds * clip.SampleRate * pitch, Loop);
         for (var i = 0; i < oneShots.Length; i++)
         {
@@ -152,6 +170,11 @@ public partial class AudioSource : Component
         var target = Mute ? 0f : volume;
         var from = currentGain < 0f ? target : currentGain;
         currentGain = target;
+        if (cut.Active)
+        {
+            cut.Render(dst, frames, (double)cut.Clip!.SampleRate / sampleRate * pitch, cutLoop, from, 0f);
+            cut.Clear();
+        }
         if (main.Active)
             main.Render(dst, frames, (double)main.Clip!.SampleRate / sampleRate * pitch, Loop, from, target);
         for (var i = 0; i < oneShots.Length; i++)

@@ -75,7 +75,7 @@ public sealed class AudioSystem
         for (var i = 0; i < sources.Count; i++)
         {
             var s = sources[i];
-            if (!s.IsPlaying) continue;
+            if (!s.NeedsRender) continue;
             var dst = master;
             if (s.OutputGroup is { } g)
             {

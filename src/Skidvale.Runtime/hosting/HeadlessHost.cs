@@ -15,7 +15,8 @@ public sealed class HeadlessHost
     {
         FrameTime = frameTime;
         Clock = new ManualUtcClock(utcStart ?? new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
-        World = new World(Clock);
+        // Tests want a failing callback to fail the test, not to be logged and skipped.
+        World = new World(Clock) { RethrowCallbackErrors = true };
         World.Current = World;
     }
 

@@ -26,7 +26,11 @@ public sealed partial class PhysicsWorld
 
         FindPairs();
         Solve(dt);
-        for (var i = 0; i < bodies.Count; i++) IntegratePose(bodies[i], dt);
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            IntegratePose(bodies[i], dt);
+            RecordStepPose(bodies[i]);
+        }
         CollectEvents();
         DispatchEvents();
     }
@@ -56,7 +60,8 @@ public sealed partial class PhysicsWorld
             {
                 var rot = t.Rotation;
                 var com = t.Position + Vector3.Transform(b.localCom, rot);
-                if (b.sleeping && (Vector3.DistanceSquared(com, b.com) > 1e-10f || MathF.Abs(Quaternion.Dot(rot, b.orientation)) < 0.9999999f))
+                // Rounding in the transform must not wake a sleeper; a real move (or a moved parent) does.
+                if (b.sleeping && (Vector3.DistanceSquared(com, b.com) > 1e-8f || MathF.Abs(Quaternion.Dot(rot, b.orientation)) < 0.999999f))
                     b.WakeUp();
                 b.orientation = rot;
                 b.com = com;
@@ -197,8 +202,9 @@ public sealed partial class PhysicsWorld
         if (b != null && b.sleeping && (Moving(a) || Deep(p))) b.WakeUp();
     }
 
+    // Judged by the last step's settled motion: this step's gravity has already been added to the velocity.
     private static bool Moving(Rigidbody? r) =>
-        r != null && (r.IsKinematic ? r.kinematicVelocity.LengthSquared() > 1e-8f : !r.sleeping && r.velocity.LengthSquared() + r.angularVelocity.LengthSquared() > SleepEnergy);
+        r != null && (r.IsKinematic ? r.kinematicVelocity.LengthSquared() > 1e-8f : !r.sleeping && r.lowEnergySteps == 0);
 
     private static bool Deep(PhysicsPair p)
     {

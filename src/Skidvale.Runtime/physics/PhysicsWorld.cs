@@ -8,6 +8,13 @@ namespace Skidvale.Runtime.Physics;
 /// gravity, finds overlaps through a ground-plane grid, solves contacts with impulses, moves the bodies, then
 /// reports trigger enter and leave and new collisions.
 /// <para>
+/// A pair needs a body on at least one side (kinematic counts). Trigger pairs report enter and leave once each; a
+/// solid pair needs a dynamic body and reports <see cref="Component.OnCollisionEnter"/> once when it starts touching
+/// (within <see cref="ContactOffset"/>), again only after the shapes have parted. Reports go to the active components
+/// of the collider's object and, when it is another object, of its body's object. Detection is discrete: give fast
+/// bodies and the floors they land on some thickness.
+/// </para>
+/// <para>
 /// A collider that is switched off (disabled, its object deactivated or destroyed) ends its pairs at once: it hears
 /// nothing more, and the other side of each trigger pair hears one <see cref="Component.OnTriggerExit"/> in the next
 /// step. When it comes back, a fresh enter follows if it still overlaps.
@@ -128,6 +135,7 @@ public sealed partial class PhysicsWorld
         b.massDirty = true;
         b.poseWritten = false;
         b.sleeping = false;
+        b.hasStepPose = b.visualApplied = false;
         bodies.Add(b);
         attachmentsDirty = true;
     }

@@ -32,6 +32,9 @@ public sealed partial class Rigidbody : Component
     internal bool poseWritten;
     internal Vector3 writtenLocalPosition;
     internal Quaternion writtenLocalRotation;
+    internal bool hasStepPose, snapInterpolation, visualApplied;
+    internal Vector3 stepPosition, previousStepPosition, visualLocalPosition;
+    internal Quaternion stepRotation, previousStepRotation, visualLocalRotation;
 
     public float Mass { get => mass; set { mass = MathF.Max(1e-6f, value); massDirty = true; } }
 
@@ -74,10 +77,16 @@ public sealed partial class Rigidbody : Component
     }
 
     /// <summary>World position of the body's object; setting it teleports the body.</summary>
-    public Vector3 Position { get => Transform.Position; set { Transform.Position = value; WakeUp(); } }
+    public Vector3 Position { get => visualApplied ? stepPosition : Transform.Position; set { Transform.Position = value; WakeUp(); } }
 
     /// <summary>World rotation of the body's object; setting it teleports the body.</summary>
-    public Quaternion Rotation { get => Transform.Rotation; set { Transform.Rotation = value; WakeUp(); } }
+    public Quaternion Rotation { get => visualApplied ? stepRotation : Transform.Rotation; set { Transform.Rotation = value; WakeUp(); } }
+
+    /// <summary>
+    /// Between physics steps the object is shown between its last two step poses, so a body stepped at 50 Hz
+    /// moves smoothly at any frame rate. <see cref="Position"/> and <see cref="Rotation"/> keep answering the simulated pose.
+    /// </summary>
+    public bool Interpolate { get; set; }
 
     /// <summary>The centre of mass in world space.</summary>
     public Vector3 WorldCenterOfMass { get { EnsureMass(); return Transform.Position + Vector3.Transform(localCom, Transform.Rotation); } }

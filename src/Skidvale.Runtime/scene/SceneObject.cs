@@ -73,7 +73,25 @@ public sealed class SceneObject
 
     private void Activate()
     {
+        // The whole subtree counts as active before any callback runs, so an Awake or OnEnable finds the
+        // children of its object as active ones; then components wake, this object's first, depth-first.
+        MarkActive();
+        WakeComponents();
+    }
+
+    private void MarkActive()
+    {
         ActiveInHierarchy = true;
+        var kids = Transform.Children;
+        for (var i = 0; i < kids.Count; i++)
+        {
+            var child = kids[i].SceneObject;
+            if (child.activeSelf && !child.ActiveInHierarchy && !child.IsDestroyed) child.MarkActive();
+        }
+    }
+
+    private void WakeComponents()
+    {
         // A callback may deactivate this object again (or destroy it): stop waking what lies below then. A
         // callback that adds, removes or reorders components or children restarts the walk, so none is
         // skipped; each step is idempotent.
@@ -88,7 +106,7 @@ public sealed class SceneObject
         for (var i = 0; i < kids.Count && ActiveInHierarchy; i++)
         {
             var child = kids[i].SceneObject;
-            if (child.activeSelf && !child.ActiveInHierarchy && !child.IsDestroyed) child.Activate();
+            if (child.ActiveInHierarchy) child.WakeComponents();
             if (kidsVersion != Transform.childrenVersion) { kidsVersion = Transform.childrenVersion; i = -1; }
         }
     }
@@ -112,7 +130,11 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>Adds a component; <paramref name="setup"/> runs before the component wakes.</summary>
+    /// <summary>
+    /// Adds a component; <paramref name="setup"/> runs before the component wakes. On an active object it wakes
+    /// (Awake, OnEnable) at once, before anything added after it: to let every Awake see the whole tree, build
+    /// under a root made inactive first and activate the root last.
+    /// </summary>
     public T AddComponent<T>(Action<T>? setup = null) where T : Component, new()
     {
         var c = new T();

@@ -193,15 +193,21 @@ public class Transform
     /// <summary>First direct child with the name, or a path "a/b/c" below this transform.</summary>
     public Transform? Find(string nameOrPath)
     {
+        // Walks the path segment by segment without splitting it, so lookups allocate nothing.
         var t = this;
-        foreach (var part in nameOrPath.Split('/'))
+        var rest = nameOrPath.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
-            foreach (var c in t.children) if (c.Name == part) { next = c; break; }
+            for (var i = 0; i < t.children.Count; i++)
+                if (part.SequenceEqual(t.children[i].Name)) { next = t.children[i]; break; }
             if (next == null) return null;
             t = next;
+            if (slash < 0) return t;
+            rest = rest[(slash + 1)..];
         }
-        return t;
     }
 
     /// <summary>Depth-first search of the whole subtree (excluding this transform) by name.</summary>

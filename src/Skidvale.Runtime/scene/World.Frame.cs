@@ -2,6 +2,16 @@ namespace Skidvale.Runtime.Scene;
 
 public sealed partial class World
 {
+    /// <summary>
+    /// When false (the default) a frame, physics or start callback that throws is logged and the frame goes on
+    /// with the other components, so one faulty component never stops the game. Test hosts set it to let the
+    /// exception through.
+    /// </summary>
+    public bool RethrowCallbackErrors { get; set; }
+
+    private static void ReportCallbackError(Component c, string callback, Exception e) =>
+        Log.Error($"{callback} of {c.GetType().Name} on '{c.owner?.Name}' failed: {e}");
+
     /// <summary>Most physics steps run in one frame; the rest of the backlog is dropped.</summary>
     public int MaxPhysicsStepsPerFrame { get; set; } = 8;
 
@@ -24,18 +34,22 @@ public sealed partial class World
                 Clock.physicsAccumulator -= Clock.FixedDeltaTime;
                 steps++;
                 Clock.inFixedStep = true;
+                Physics.BeforeStep();
                 // Components that join during a pass wait for the next one.
                 var fixedCount = fixedUpdates.Count;
                 for (var i = 0; i < fixedCount; i++)
                 {
                     var c = fixedUpdates[i];
-                    if (c != null && c.active) c.FixedUpdate();
+                    if (c == null || !c.active) continue;
+                    try { c.FixedUpdate(); }
+                    catch (Exception e) when (!RethrowCallbackErrors) { ReportCallbackError(c, nameof(Component.FixedUpdate), e); }
                 }
                 Physics.Step(Clock.FixedDeltaTime);
                 Clock.inFixedStep = false;
                 Clock.fixedTime += Clock.FixedDeltaTime;
             }
             if (Clock.TimeScale <= 0f) Clock.physicsAccumulator = 0f;
+            else if (Clock.FixedDeltaTime > 0f) Physics.Interpolate(Clock.physicsAccumulator / Clock.FixedDeltaTime);
 
             // 2. Input and the interface.
             Input.BeginFrame();
@@ -47,7 +61,9 @@ public sealed partial class World
             for (var i = 0; i < updateCount; i++)
             {
                 var c = updates[i];
-                if (c != null && c.active) c.Update();
+                if (c == null || !c.active) continue;
+                try { c.Update(); }
+                catch (Exception e) when (!RethrowCallbackErrors) { ReportCallbackError(c, nameof(Component.Update), e); }
             }
 
             // 4. Tasks.
@@ -58,7 +74,9 @@ public sealed partial class World
             for (var i = 0; i < lateCount; i++)
             {
                 var c = lateUpdates[i];
-                if (c != null && c.active) c.LateUpdate();
+                if (c == null || !c.active) continue;
+                try { c.LateUpdate(); }
+                catch (Exception e) when (!RethrowCallbackErrors) { ReportCallbackError(c, nameof(Component.LateUpdate), e); }
             }
 
             // 6. Deferred destruction and scene change.

@@ -127,7 +127,8 @@ public sealed partial class World
             var c = pendingStart[i];
             if (!c.active || c.started) continue;
             c.started = true;
-            c.Start();
+            try { c.Start(); }
+            catch (Exception e) when (!RethrowCallbackErrors) { ReportCallbackError(c, nameof(Component.Start), e); }
             if (c.active) AddCallbacks(c);
         }
         pendingStart.Clear();

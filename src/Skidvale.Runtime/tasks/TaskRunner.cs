@@ -61,9 +61,10 @@ public sealed class TaskRunner
         switch (t.waitingOn)
         {
             case null: return world.Clock.FrameCount >= t.resumeFrame;
-            case WaitSeconds: return world.Clock.PreciseTime >= t.resumeAt - TimeTolerance;
-            case WaitRealtimeSeconds: return world.Clock.PreciseUnscaledTime >= t.resumeAt - TimeTolerance;
-            case WaitUntil w: return Holds(t, w);
+            // Every wait lasts at least until the next frame, so a loop of short waits never spins in one frame.
+            case WaitSeconds: return world.Clock.FrameCount >= t.resumeFrame && world.Clock.PreciseTime >= t.resumeAt - TimeTolerance;
+            case WaitRealtimeSeconds: return world.Clock.FrameCount >= t.resumeFrame && world.Clock.PreciseUnscaledTime >= t.resumeAt - TimeTolerance;
+            case WaitUntil w: return world.Clock.FrameCount >= t.resumeFrame && Holds(t, w);
             case TaskHandle other: return !other.IsRunning;
             default: return true;
         }
@@ -106,23 +107,20 @@ public sealed class TaskRunner
             }
             var y = top.Current;
             t.waitingOn = null;
+            t.resumeFrame = world.Clock.NextFrame;
             switch (y)
             {
                 case null:
-                    t.resumeFrame = world.Clock.NextFrame;
                     return;
                 case WaitSeconds ws:
                     t.waitingOn = ws;
                     t.resumeAt = world.Clock.PreciseTime + ws.Duration;
-                    if (ws.Duration <= 0f) { t.waitingOn = null; t.resumeFrame = world.Clock.NextFrame; }
                     return;
                 case WaitRealtimeSeconds wr:
                     t.waitingOn = wr;
                     t.resumeAt = world.Clock.PreciseUnscaledTime + wr.Duration;
                     return;
                 case WaitUntil wu:
-                    if (Holds(t, wu)) continue;
-                    if (!t.IsRunning) return;
                     t.waitingOn = wu;
                     return;
                 case TaskHandle other:
@@ -133,7 +131,6 @@ public sealed class TaskRunner
                     t.stack.Push(nested);
                     continue;
                 default:
-                    t.resumeFrame = world.Clock.NextFrame;
                     return;
             }
         }

@@ -23,7 +23,7 @@ public sealed class WaitRealtimeSeconds : Wait
     public float Duration { get; }
 }
 
-/// <summary>Resumes in the first frame the condition holds (checked once per frame).</summary>
+/// <summary>Resumes in the first later frame in which the condition holds (checked once per frame, after the frame callbacks).</summary>
 public sealed class WaitUntil : Wait
 {
     public WaitUntil(Func<bool> condition) => Condition = condition;

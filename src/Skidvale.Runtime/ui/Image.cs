@@ -20,4 +20,14 @@ public partial class Image : Graphic
     public bool FillFromEnd { get; set; }
 
     public bool PreserveAspect { get; set; }
+
+    /// <summary>Sizes the rectangle to the sprite's size in design units.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite == null) return;
+        var ppu = Sprite.PixelsPerUnit <= 0f ? 1f : Sprite.PixelsPerUnit;
+        var rt = RectTransform;
+        rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, Sprite.Width / ppu);
+        rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, Sprite.Height / ppu);
+    }
 }

@@ -7,7 +7,7 @@ namespace Skidvale.Runtime.Ui;
 /// An interface rectangle: anchors and pivot in 0..1 of the parent rectangle, position and size in design units.
 /// The local position is the pivot relative to the parent's pivot, so world positions are design units
 /// (origin bottom-left, Y up) for elements under a canvas. A rectangle without a parent rectangle is laid out
-/// in the 1080 × 1920 screen.
+/// in the 1080 × 1920 screen (keep plain group objects above a canvas at the origin).
 /// </summary>
 public partial class RectTransform : Transform
 {
@@ -154,22 +154,16 @@ public partial class RectTransform : Transform
 
     private void ParentRect(out Vector2 min, out Vector2 size)
     {
-        switch (Parent)
+        if (Parent is RectTransform p)
         {
-            case null:
-                min = Vector2.Zero;
-                size = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-                break;
-            case RectTransform p:
-                var r = p.Rect;
-                min = r.Min;
-                size = r.Size;
-                break;
-            default:
-                min = Vector2.Zero;
-                size = Vector2.Zero;
-                break;
+            var r = p.Rect;
+            min = r.Min;
+            size = r.Size;
+            return;
         }
+        // Without a parent rectangle (a root, or a canvas kept under a plain group object) the screen is the parent.
+        min = Vector2.Zero;
+        size = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
     }
 
     private Vector2 ComputeAnchorRef()

@@ -86,6 +86,15 @@ public class ObjectPoolingTests
     }
 
     [Fact]
+    public void Entries_authored_after_the_pool_woke_are_prepared_on_first_use()
+    {
+        var (_, pool) = Setup();
+        pool.poolingObjects.Add(new ObjectPoolClass(Piece("Balloon"), 2));
+        Assert.NotNull(pool.Spawn("Balloon"));
+        Assert.Equal(2, pool.pooledObjects[0].Count);
+    }
+
+    [Fact]
     public void The_interface_pool_keeps_local_layout_when_reparenting()
     {
         var host = new HeadlessHost();

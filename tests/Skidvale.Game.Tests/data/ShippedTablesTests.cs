@@ -18,6 +18,26 @@ public class ShippedTablesTests
     }
 
     [Fact]
+    public void AllFourteenShippedTablesLoadAndPassTheStartUpChecks()
+    {
+        var data = TableLoader.LoadAll();
+        var fonts = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "fonts"))
+            .Where(f => f.EndsWith(".ttf") || f.EndsWith(".otf")).Select(f => Path.GetFileNameWithoutExtension(f)).ToHashSet();
+
+        TableValidator.ValidateTables(data);
+        TableValidator.ValidateFonts(data, fonts);
+        Assert.Equal(TableLoader.TableNames, new[]
+        {
+            data.RorurSheet.SheetName, data.BoxSheet.SheetName, data.RoadSheet.SheetName, data.RoadShapeSheet.SheetName,
+            data.ColorSheet.SheetName, data.UserLevelSheet.SheetName, data.UserMergeLevelSheet.SheetName,
+            data.OneDayMissionSheet.SheetName, data.GameLanguageSheet.SheetName, data.GeneralLanguageSheet.SheetName,
+            data.UnitLanguageSheet.SheetName, data.RorurNameLanguageSheet.SheetName, data.RorurExLanguageSheet.SheetName,
+            data.OneDayMissionLanguageSheet.SheetName,
+        });
+        Assert.Equal(45, data.RorurNameLanguageSheet.dataArray.Count);
+    }
+
+    [Fact]
     public void ShapeFamiliesHoldEveryKeyTheRoadPiecesAskFor()
     {
         string[] kinds = ["Straight", "Curve", "UTurn", "RTurn_Right", "RTurn_Left", "LevelUp", "Tail"];
@@ -36,14 +56,18 @@ public class ShippedTablesTests
     public void VanEconomyRisesSmoothly()
     {
         var vans = tables.Rorur[..40];
+        var previousRatio = double.MaxValue;
         for (var i = 1; i < vans.Count; i++)
         {
             var (a, b) = (vans[i - 1], vans[i]);
             Assert.True(b.rorurCoin > a.rorurCoin && b.rorurPlaceIncreaseCoin > a.rorurPlaceIncreaseCoin,
                 $"van {b.number} is not dearer and better than van {a.number}");
             Assert.True(b.rorurGem >= a.rorurGem && b.rorurMergeExp >= a.rorurMergeExp && b.rorurBuyIncreaseCoin >= a.rorurBuyIncreaseCoin);
-            // Merging two vans into the next level never loses more than a third of their income.
-            Assert.InRange((double)b.rorurPlaceIncreaseCoin / a.rorurPlaceIncreaseCoin, 1.3, 2.1);
+            // Early merges double the income; later ones ease off smoothly, never below a fifth more per level.
+            var ratio = (double)b.rorurPlaceIncreaseCoin / a.rorurPlaceIncreaseCoin;
+            Assert.InRange(ratio, 1.2, 2.05);
+            Assert.True(ratio <= previousRatio + 0.03, $"income step to van {b.number} jumps ({ratio:F2})");
+            previousRatio = ratio;
         }
         // The store shows coins per second as income / 3: even the first van earns something visible.
         Assert.True(vans[0].rorurPlaceIncreaseCoin / 3 >= 1);

@@ -91,7 +91,7 @@ public class TableValidatorTests
     }
 
     [Fact]
-    public void LanguageKeysAreUnique()
+    public void LanguageKeysAreUniqueAndSizesNotNegative()
     {
         var tables = new DesignTables();
         tables.GameLanguage.AddRange([new() { textKey = "Play" }, new() { textKey = "Shop" }, new() { textKey = "Play" }]);
@@ -99,6 +99,9 @@ public class TableValidatorTests
         var error = Invalid(tables);
 
         Assert.Equal((nameof(GameLanguageSheet), 3, "textKey"), (error.Table, error.Row, error.Column));
+        tables.GameLanguage[2].textKey = "Quit";
+        tables.GameLanguage[1].GermanFontSize = -40;
+        Assert.Equal((2, "germanFontSize"), (Invalid(tables).Row, Invalid(tables).Column));
     }
 
     [Fact]

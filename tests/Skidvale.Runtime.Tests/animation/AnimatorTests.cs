@@ -103,4 +103,23 @@ public class AnimatorTests
         Assert.Equal(0.5f, r.Scale, 2);
         Assert.Throws<ArgumentException>(() => r.Animator.Play("Nope"));
     }
+
+    [Fact]
+    public void A_looping_spin_keeps_a_steady_speed_across_the_loop()
+    {
+        var angle = 0f;
+        var clip = new AnimationClip("Spin", 1f, loop: true).Track(v => angle = v, (0f, 0f), (1f, -360f));
+        var c = new AnimatorController();
+        c.AddState("Spin", clip);
+        var host = new HeadlessHost(0.1f);
+        new SceneObject(host.World, "tyre").AddComponent<Animator>(a => a.Controller = c);
+        var seen = new List<float>();
+        for (var i = 0; i < 15; i++) { host.Frame(); seen.Add(angle); }
+        // Each 0.1 s frame turns 36 degrees, also across the wrap from -360 back to 0.
+        for (var i = 1; i < seen.Count; i++)
+        {
+            var step = (seen[i] - seen[i - 1] + 720f) % 360f;
+            Assert.Equal(324f, step, 1);
+        }
+    }
 }

@@ -124,6 +124,21 @@ public class AudioSystemTests
     }
 
     [Fact]
+    public void A_clip_cut_off_while_sounding_fades_out_over_one_block()
+    {
+        var host = new HeadlessHost();
+        var s = Source(host.World, AudioSourceTests.Constant("c", 0.5f, 2f, Rate));
+        Render(host.World, 1024);
+        s.Stop();
+        var block = Render(host.World, 1024);
+        Assert.True(block[0] > 0.45f, "starts where it was");
+        Assert.InRange(block[2 * 512], 0.2f, 0.3f);
+        Assert.True(block[2 * 1020] < 0.01f, "reaches rest by the end of the block");
+        Assert.All(Render(host.World, 1024), v => Assert.Equal(0f, v));
+        Assert.False(s.IsPlaying);
+    }
+
+    [Fact]
     public void The_sum_is_soft_clipped_below_full_scale()
     {
         var host = new HeadlessHost();

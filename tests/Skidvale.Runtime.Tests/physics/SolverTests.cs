@@ -129,6 +129,7 @@ public class SolverTests
         Assert.InRange(minY, -0.01f, 0.031f);
         Assert.InRange(maxY, -0.01f, 0.031f);
         Assert.InRange(MathF.Abs(van.Transform.Position.X), 0f, 0.001f);
+        Assert.InRange(van.Transform.Up.Y, 0.99999f, 1.00001f);
         foreach (var p in pieces) Assert.Equal(new[] { "hit:Car" }, p.Log);
         Assert.True(host.RunUntil(() => planeProbe.Log.Count > 0, 5f));
         Assert.Equal("Car", planeProbe.Hits[0].Collider.SceneObject.Tag);
@@ -249,5 +250,70 @@ public class SolverTests
         }
         Assert.False(body.IsSleeping);
         Assert.InRange(crate.Transform.Position.Y, -1f, -0.6f);
+    }
+
+    [Fact]
+    public void Interpolated_body_moves_smoothly_at_sixty_frames_while_steps_see_the_simulated_pose()
+    {
+        var host = new HeadlessHost(1f / 60f);
+        var van = new SceneObject(host.World, "Car");
+        van.AddComponent<BoxCollider>();
+        var body = van.AddComponent<Rigidbody>(r => { r.UseGravity = false; r.Interpolate = true; });
+        van.AddComponent<Driver>(d => d.Body = body);
+        host.Frames(10);
+        var last = van.Transform.Position.Z;
+        for (var i = 0; i < 60; i++)
+        {
+            host.Frame();
+            var z = van.Transform.Position.Z;
+            // 16 units per second shown at 60 frames: 0.267 per frame, never a stall or a double step.
+            Assert.InRange(z - last, 0.2f, 0.33f);
+            last = z;
+        }
+        // The drive itself covers exactly its steps: 70 frames of 1/60 s hold 58 steps of 0.02 s.
+        Assert.Equal(58 * 0.32f, body.Position.Z, 3);
+
+        // A move made outside the steps is a teleport: shown at once, not smeared.
+        van.GetComponent<Driver>()!.Enabled = false;
+        van.Transform.Position = new Vector3(0, 0, 100);
+        host.Frames(3);
+        Assert.Equal(100f, van.Transform.Position.Z, 3);
+        Assert.Equal(100f, body.Position.Z, 3);
+    }
+
+    [Fact]
+    public void Two_bodies_stack_and_come_to_rest_on_each_other()
+    {
+        var host = new HeadlessHost(0.02f);
+        Ground(host.World);
+        var (lower, _) = Crate(host.World, new Vector3(0, 0.6f, 0), new Vector3(2, 1, 2), "Lower");
+        var (upper, upperBody) = Crate(host.World, new Vector3(0.3f, 2.5f, 0), Vector3.One, "Upper");
+        var probe = upper.AddComponent<PhysicsProbe>();
+        host.Seconds(5f);
+        Assert.Equal("hit:Lower", probe.Log[0]);
+        Assert.InRange(lower.Transform.Position.Y, 0.49f, 0.51f);
+        Assert.InRange(upper.Transform.Position.Y, 1.48f, 1.51f);
+        Assert.InRange(upper.Transform.Position.X, 0.25f, 0.35f);
+        Assert.True(upperBody.IsSleeping);
+    }
+
+    [Theory]
+    [InlineData(0.6f, false)]
+    [InlineData(0.1f, true)]
+    public void Friction_holds_a_box_on_a_slope_or_lets_it_slide(float friction, bool slides)
+    {
+        var host = new HeadlessHost(0.02f);
+        var slope = new SceneObject(host.World, "Slope");
+        slope.Transform.Rotation = MathX.Euler(20, 0, 0);
+        slope.AddComponent<BoxCollider>(c => { c.Size = new Vector3(10, 1, 40); c.Friction = friction; });
+        var (crate, _) = Crate(host.World, Vector3.Zero, Vector3.One);
+        crate.GetComponent<BoxCollider>()!.Friction = friction;
+        crate.Transform.Rotation = slope.Transform.Rotation;
+        crate.Transform.Position = slope.Transform.TransformPoint(new Vector3(0, 1.01f, 0));
+        var start = crate.Transform.Position;
+        host.Seconds(2f);
+        var moved = Vector3.Distance(start, crate.Transform.Position);
+        if (slides) Assert.True(moved > 3f, $"slid only {moved}");
+        else Assert.InRange(moved, 0f, 0.05f);
     }
 }

@@ -172,6 +172,50 @@ public class LifecycleTests
         Assert.Single(childProbe.Calls, c => c == "OnDestroy");
     }
 
+    private sealed class FindsChild : Component
+    {
+        public Probe? Found;
+        protected internal override void Awake() => Found = GetComponentInChildren<Probe>();
+    }
+
+    [Fact]
+    public void A_tree_built_under_an_inactive_root_wakes_whole_when_the_root_activates()
+    {
+        var host = new HeadlessHost();
+        var root = new SceneObject(host.World, "root");
+        root.SetActive(false);
+        var finder = root.AddComponent<FindsChild>();
+        var child = new SceneObject(host.World, "child");
+        child.Transform.SetParent(root.Transform);
+        var probe = child.AddComponent<Probe>();
+        Assert.Null(finder.Found);
+        root.SetActive(true);
+        Assert.Same(probe, finder.Found);
+    }
+
+    [Fact]
+    public void A_throwing_Update_is_logged_and_the_others_still_run_unless_the_host_rethrows()
+    {
+        var host = new HeadlessHost();
+        var bad = new SceneObject(host.World, "bad").AddComponent<Probe>();
+        var good = new SceneObject(host.World, "good").AddComponent<Probe>();
+        host.Frame();
+        bad.OnUpdate = _ => throw new InvalidOperationException("boom");
+        Assert.Throws<InvalidOperationException>(() => host.Frame());
+
+        host.World.RethrowCallbackErrors = false;
+        good.Calls.Clear();
+        bad.Calls.Clear();
+        var messages = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = messages.Add;
+        try { host.Frames(2); } finally { Log.Sink = sink; }
+        Assert.Equal(2, messages.Count);
+        Assert.Contains("'bad'", messages[0]);
+        Assert.Equal(2, good.Calls.Count(c => c == "Update"));
+        Assert.Equal(2, bad.Calls.Count(c => c == "LateUpdate"));
+    }
+
     private static event Action? Ping;
 
     private sealed class Subscriber : Component

@@ -57,4 +57,25 @@ public class TransformTests
         child.Position = new Vector3(140f, 90f, 0f);
         Assert.Equal(new Vector3(20f, 20f, 0f), child.LocalPosition);
     }
+
+    [Theory]
+    [InlineData("a", "a")]
+    [InlineData("a/b", "b")]
+    [InlineData("a/b/c", "c")]
+    [InlineData("a/x", null)]
+    [InlineData("b", null)]
+    [InlineData("a/", null)]
+    public void Find_follows_a_path_of_direct_children(string path, string? expected)
+    {
+        var host = new HeadlessHost();
+        var root = new SceneObject(host.World, "root").Transform;
+        Transform parent = root;
+        foreach (var name in new[] { "a", "b", "c" })
+        {
+            var t = new SceneObject(host.World, name).Transform;
+            t.SetParent(parent);
+            parent = t;
+        }
+        Assert.Equal(expected, root.Find(path)?.Name);
+    }
 }

@@ -102,6 +102,25 @@ public class TaskRunnerTests
         Assert.Equal(running, c.Task!.IsRunning);
     }
 
+    private static IEnumerator Spin(int[] count, Wait wait)
+    {
+        while (true) { count[0]++; yield return wait; }
+    }
+
+    public static TheoryData<Wait> ShortWaits => new() { Wait.Until(() => true), Wait.Seconds(0f), Wait.Seconds(1e-7f), Wait.RealtimeSeconds(0f) };
+
+    [Theory]
+    [MemberData(nameof(ShortWaits))]
+    public void A_loop_of_waits_that_are_already_over_steps_once_per_frame(Wait wait)
+    {
+        // Fault guarded: a condition that already held continued at once, and such a loop froze the frame.
+        var (host, owner) = Setup();
+        var count = new int[1];
+        owner.StartTask(Spin(count, wait));
+        host.Frames(5);
+        Assert.Equal(6, count[0]);
+    }
+
     private static IEnumerator Inner(List<string> log)
     {
         log.Add("inner1");

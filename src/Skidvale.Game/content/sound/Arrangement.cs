@@ -47,25 +47,32 @@ internal sealed class Arrangement
         var right = new float[Frames];
         var roomSend = new float[Frames];
         var echoSend = new float[Frames];
-        foreach (var (t, level, pan, room, echo) in parts)
+        var gains = new (float l, float r, float room, float echo)[parts.Count];
+        for (var k = 0; k < parts.Count; k++)
         {
+            var (t, level, pan, room, echo) = parts[k];
             var g = level / MathF.Max(1e-6f, ActiveRms(t.Data));
-            var gl = g * MathF.Cos((pan + 1f) * MathF.PI / 4f) * 1.4142f;
-            var gr = g * MathF.Sin((pan + 1f) * MathF.PI / 4f) * 1.4142f;
-            var gRoom = g * room;
-            var gEcho = g * echo;
-            var src = t.Data;
-            for (var start = 0; start < Frames; start += src.Length)
-                for (var j = 0; j < src.Length; j++)
+            gains[k] = (g * MathF.Cos((pan + 1f) * MathF.PI / 4f) * 1.4142f, g * MathF.Sin((pan + 1f) * MathF.PI / 4f) * 1.4142f, g * room, g * echo);
+        }
+        // Disjoint stretches of the loop mix at once; each sample still sums its parts in the same order.
+        const int chunk = 1 << 15;
+        Parallel.For(0, (Frames + chunk - 1) / chunk, c =>
+        {
+            var end = Math.Min(Frames, (c + 1) * chunk);
+            for (var k = 0; k < parts.Count; k++)
+            {
+                var src = parts[k].track.Data;
+                var (gl, gr, gRoom, gEcho) = gains[k];
+                for (var i = c * chunk; i < end; i++)
                 {
-                    var x = src[j];
-                    var i = start + j;
+                    var x = src[i % src.Length];
                     left[i] += x * gl;
                     right[i] += x * gr;
-                    if (gRoom != 0f) roomSend[i] += x * gRoom;
-                    if (gEcho != 0f) echoSend[i] += x * gEcho;
+                    roomSend[i] += x * gRoom;
+                    echoSend[i] += x * gEcho;
                 }
-        }
+            }
+        });
         Echo(echoSend, left, right, (int)(Beats(echoBeats) * Rate), echoFeedback);
         Reverb.Apply(roomSend, left, right, Rate, roomSize, 0.35f, 1f, circular: true);
         Dsp.DcBlock(left, Rate, circular: true);

@@ -37,7 +37,7 @@ internal static class BonusDriftSounds
             var env = Dsp.Ar(time, 0.25f, 1.0f, 0.12f);
             t.Data[i] = env * (0.5f * Osc.Sine(phase) + 0.12f * Osc.Sine(2 * phase) + 0.5f * air.Band);
         }
-        Voices.Noise(t, 1.05f, 0.5f, 0.9f, FilterMode.High, 2500f, 0.8f, seed * 7, 0.12f);
+        Voices.Noise(t, 1.05f, 0.5f, 0.8f, FilterMode.Band, 4500f, 0.8f, seed * 7, 0.12f);
         return ClipBuilder.OneShot(name, t, 0.7f);
     }
 

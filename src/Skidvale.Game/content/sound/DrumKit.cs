@@ -43,6 +43,8 @@ internal sealed class DrumKit
         Voices.Blip(t, 0f, 320f * tone, 185f * tone, 0.12f, 0.6f, 0.015f);
         Voices.Noise(t, 0f, 0.28f, 0.8f, FilterMode.High, 1500f, 0.7f, 71, 0.07f);
         Voices.Noise(t, 0f, 0.1f, 0.4f, FilterMode.Band, 4500f, 1f, 72, 0.04f);
+        // A lower tone also means a darker, softer head.
+        if (tone < 1f) Dsp.Filter(t.Data, FilterMode.Low, 4500f * tone, 0.7f, rate);
         Dsp.Normalize(t.Data, 1f);
         return t.Data;
     }

@@ -33,7 +33,7 @@ internal static class EngineSounds
             Dsp.SoftSaturate(t.Data, 1.3f);
             Dsp.DcBlock(t.Data, t.Rate, t.Circular);
         }
-        ScaleTogether(tracks, 0.5f);
+        ScaleTogether(tracks, 0.42f);
         Dsp.Fade(accel.Data, 0.001f, 0.15f, rate);
         Dsp.Fade(reduce.Data, 0.001f, 0.1f, rate);
         return

@@ -29,7 +29,7 @@ internal static class FanfareSounds
         Brass(t, 0.66f, 0.8f, 0.16f, Notes.C5, Notes.E5, Notes.G5, Notes.C4);
         Voices.Bell(t, 0.66f, Notes.Hz(Notes.C7), 0.3f, 0.6f);
         Voices.Bell(t, 0.72f, Notes.Hz(Notes.G6), 0.2f, 0.6f);
-        Cymbal(t, 0.66f, 0.25f, 0.35f, 61);
+        Cymbal(t, 0.66f, 0.1f, 0.3f, 61);
         Reverb.Apply(t, 0.6f, 0.35f, 0.35f);
         return ClipBuilder.OneShot("ad_user_lv_up", t, 0.85f, fadeOut: 0.3f);
     }
@@ -43,7 +43,7 @@ internal static class FanfareSounds
         Voices.Lead(t, 0.36f, Notes.Hz(Notes.C7), 0.6f, 0.18f, 4000f);
         int[] sparkle = [Notes.C6, Notes.E6, Notes.G6, Notes.C7, Notes.E6 + 12];
         for (var k = 0; k < sparkle.Length; k++) Voices.Bell(t, 0.4f + k * 0.06f, Notes.Hz(sparkle[k]), 0.18f, 0.3f);
-        Cymbal(t, 0.36f, 0.3f, 0.4f, 62);
+        Cymbal(t, 0.36f, 0.12f, 0.35f, 62);
         Reverb.Apply(t, 0.6f, 0.35f, 0.3f);
         return ClipBuilder.OneShot("ad_high_score", t, 0.85f, fadeOut: 0.3f);
     }
@@ -55,14 +55,15 @@ internal static class FanfareSounds
         var rng = new Rng(63);
         var f = new Svf(300f, 2f, Rate);
         double phase = 0;
-        var rise = t.Frame(0.75f);
+        // The rush swells for 0.75 s, then dies away under the chord instead of stopping dead.
+        var rise = t.Frame(0.95f);
         for (var i = 0; i < rise; i++)
         {
             var time = (float)i / Rate;
-            var x = time / 0.75f;
+            var x = time < 0.75f ? time / 0.75f : MathF.Exp(-(time - 0.75f) / 0.05f);
             if ((i & 15) == 0) f.Set(300f + 4700f * x * x, 2f, Rate);
             f.Process(rng.Signed());
-            var hz = 220f * MathF.Pow(2f, 2f * x);
+            var hz = 220f * MathF.Pow(2f, 2f * MathF.Min(1f, time / 0.75f));
             var inc = hz / Rate;
             var v = 0.8f * f.Band + 0.15f * Osc.Saw(phase, inc);
             phase += inc;
@@ -71,7 +72,7 @@ internal static class FanfareSounds
         Brass(t, 0.75f, 0.35f, 0.16f, Notes.E5, Notes.G5 + 1, Notes.B5, Notes.E4);
         Voices.Bell(t, 0.75f, Notes.Hz(Notes.E6), 0.35f, 0.5f);
         Voices.Bell(t, 0.8f, Notes.Hz(Notes.B6), 0.3f, 0.5f);
-        Cymbal(t, 0.75f, 0.3f, 0.3f, 64);
+        Cymbal(t, 0.75f, 0.12f, 0.3f, 64);
         Reverb.Apply(t, 0.5f, 0.4f, 0.25f);
         return ClipBuilder.OneShot("ad_rorur_lv_up", t, 0.85f, fadeOut: 0.25f);
     }
@@ -92,9 +93,10 @@ internal static class FanfareSounds
         var rng = new Rng(65);
         var f = new Svf(400f, 1.5f, Rate);
         var build = t.Frame(hit);
-        for (var i = 0; i < build; i++)
+        var fall = t.Frame(0.2f);
+        for (var i = 0; i < build + fall; i++)
         {
-            var x = (float)i / build;
+            var x = i < build ? (float)i / build : MathF.Exp(-(i - build) / (0.04f * Rate));
             if ((i & 15) == 0) f.Set(400f + 5000f * x * x, 1.5f, Rate);
             f.Process(rng.Signed());
             t.Add(i, 0.5f * x * x * x * f.Band);
@@ -104,7 +106,7 @@ internal static class FanfareSounds
         Voices.Bell(t, hit, Notes.Hz(Notes.C7), 0.35f, 0.9f);
         Voices.Bell(t, hit + 0.05f, Notes.Hz(Notes.G6), 0.3f, 0.9f);
         Voices.Bell(t, hit + 0.1f, Notes.Hz(Notes.E6), 0.3f, 0.9f);
-        Cymbal(t, hit, 0.45f, 0.6f, 66);
+        Cymbal(t, hit, 0.2f, 0.5f, 66);
         Reverb.Apply(t, 0.75f, 0.3f, 0.4f);
         return ClipBuilder.OneShot("ad_merge_open", t, 0.85f, fadeOut: 0.4f);
     }

@@ -20,6 +20,9 @@ public sealed class SoundBank
 
     public IReadOnlyList<AudioClip> Clips => clips;
 
+    /// <summary>Starts building <see cref="Shared"/> in the background, so it is ready when the first scene asks.</summary>
+    public static Task Preload() => Task.Run(() => Shared);
+
     public AudioClip? Find(string name) => byName.GetValueOrDefault(name);
 
     /// <summary>Synthesises every clip (a few hundred milliseconds on several cores).</summary>

@@ -27,13 +27,13 @@ internal sealed class Track
 
     public void Add(int frame, float value)
     {
-        if (Circular)
+        if ((uint)frame < (uint)Data.Length) Data[frame] += value;
+        else if (Circular)
         {
             frame %= Data.Length;
             if (frame < 0) frame += Data.Length;
             Data[frame] += value;
         }
-        else if ((uint)frame < (uint)Data.Length) Data[frame] += value;
     }
 
     /// <summary>Adds another track's samples starting at <paramref name="frame"/>.</summary>

@@ -40,6 +40,8 @@ internal static class TyreSounds
             var v = 0.5f * squeal * grip + 0.45f * hiss.Band + 0.6f * rumble.Low;
             t.Data[i] = v * Dsp.Ar(time, 0.05f, length - 0.55f, 0.55f);
         }
+        // Rubber, not a hiss: the top octave is taken off.
+        Dsp.Filter(t.Data, FilterMode.Low, 7000f, 0.7f, rate);
         return ClipBuilder.OneShot(name, t, 0.65f);
     }
 }

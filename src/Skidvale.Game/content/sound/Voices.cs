@@ -13,7 +13,8 @@ internal static class Voices
         for (var p = 0; p < ratio.Length; p++)
         {
             var f = hz * ratio[p];
-            if (f > 0.45f * t.Rate) break;
+            // Partials above 10 kHz only sting.
+            if (f > MathF.Min(0.45f * t.Rate, 10000f)) break;
             var osc = new DampedSine(f, decay / (1f + p * 0.9f), t.Rate, amp * gain[p]);
             var attack = t.Rate / 800;
             for (var i = 0; i < n; i++) t.Add(s + i, osc.Next() * (i < attack ? (float)i / attack : 1f));

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Raylib_cs;
+using Skidvale.Desktop.Hosting;
+using Skidvale.Desktop.Rendering;
+using Skidvale.Runtime.Rendering;
+using Skidvale.Runtime.Scene;
+
+namespace Skidvale.Desktop.Commands;
+
+/// <summary>
+/// The bench's reference: the same GPU meshes and shader drawn straight with raylib (precomputed matrices,
+/// one DrawMesh per mesh, BeginMode3D) and the texts with DrawTextEx.
+/// </summary>
+internal sealed class BareLoop : IDisposable
+{
+    private readonly LitShader shader = new();
+    private readonly GpuMeshCache cache = new();
+    private readonly Raylib_cs.Mesh[] meshes;
+    private readonly Matrix4x4[] transforms;
+    private readonly Color[] colors;
+    private readonly Camera3D camera;
+    private readonly Color background;
+    private readonly string[] texts;
+    private readonly Vector2[] textPositions;
+
+    public BareLoop(World world)
+    {
+        var registry = world.Rendering();
+        var n = registry.RendererCount;
+        meshes = new Raylib_cs.Mesh[n];
+        transforms = new Matrix4x4[n];
+        colors = new Color[n];
+        for (var i = 0; i < n; i++)
+        {
+            var r = registry.GetRenderer(i);
+            meshes[i] = cache.Get(r.Mesh!).Parts[0][0];
+            transforms[i] = Matrix4x4.Transpose(RenderSpace.Mirror(r.Transform.LocalToWorldMatrix));
+            colors[i] = SceneRenderer.ToRl(r.Material!.Color);
+        }
+        var cam = registry.MainCamera!;
+        var pos = RenderSpace.Mirror(cam.Transform.Position);
+        camera = new Camera3D(pos, pos + RenderSpace.Mirror(cam.Transform.Forward), RenderSpace.Mirror(cam.Transform.Up), cam.FieldOfView, CameraProjection.Perspective);
+        background = SceneRenderer.ToRl(cam.BackgroundColor);
+        var settings = registry.Settings;
+        var light = registry.MainLight!;
+        shader.Set(shader.LightDir, RenderSpace.Mirror(light.Direction));
+        shader.Set(shader.LightColor, new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity);
+        shader.Set(shader.AmbientSky, new Vector3(settings.AmbientColor.R, settings.AmbientColor.G, settings.AmbientColor.B));
+        shader.Set(shader.AmbientGround, new Vector3(settings.AmbientGroundColor.R, settings.AmbientGroundColor.G, settings.AmbientGroundColor.B));
+        shader.Set(shader.ViewPos, pos);
+        shader.Set(shader.FogRange, new Vector2(settings.FogStart, settings.FogEnd));
+        shader.Set(shader.FogColor, new Vector4(cam.BackgroundColor.R, cam.BackgroundColor.G, cam.BackgroundColor.B, 1f));
+        shader.Set(shader.RimStrength, settings.RimStrength);
+        shader.Set(shader.Unlit, 0f);
+        shader.Set(shader.UvTransform, new Vector4(0, 0, 1, 1));
+        texts = new string[RenderBench.TextCount];
+        textPositions = new Vector2[RenderBench.TextCount];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = BenchScene.BenchText(i);
+            var p = BenchScene.BenchTextPosition(i);
+            textPositions[i] = new Vector2(p.X, DesktopHost.DesignHeight - p.Y - 34);
+        }
+    }
+
+    public unsafe void Frame(RenderTexture2D target)
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(background);
+        Raylib.BeginMode3D(camera);
+        for (var i = 0; i < meshes.Length; i++)
+        {
+            shader.Material.Maps[(int)MaterialMapIndex.Albedo].Color = colors[i];
+            Raylib.DrawMesh(meshes[i], shader.Material, transforms[i]);
+        }
+        Raylib.EndMode3D();
+        var font = Raylib.GetFontDefault();
+        for (var i = 0; i < texts.Length; i++) Raylib.DrawTextEx(font, texts[i], textPositions[i], 34, 3, Color.White);
+        Raylib.EndTextureMode();
+        RenderBench.Present(target);
+    }
+
+    public void Dispose()
+    {
+        cache.Dispose();
+        shader.Dispose();
+    }
+}

@@ -1,0 +1,163 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Skidvale.Desktop.Audio;
+using Skidvale.Desktop.Rendering;
+using Skidvale.Runtime;
+using Skidvale.Runtime.Scene;
+
+namespace Skidvale.Desktop.Hosting;
+
+/// <summary>
+/// The window: runs a world at up to 60 frames per second, draws the 1080 × 1920 design into a render
+/// texture, shows it letterboxed, and feeds mouse and keys back in design units.
+/// </summary>
+public sealed partial class DesktopHost : IDisposable
+{
+    public const int DesignWidth = 1080;
+    public const int DesignHeight = 1920;
+
+    private readonly GameLaunchOptions options;
+    private readonly World world;
+    private SceneRenderer? renderer;
+    private IDesignOverlay? overlay;
+    private DesktopAudio? audio;
+    private RenderTexture2D target;
+    private bool focused, everFocused;
+
+    private DesktopHost(GameLaunchOptions options, World world)
+    {
+        this.options = options;
+        this.world = world;
+    }
+
+    /// <summary>Answers why no window can open here, or null when a display is available.</summary>
+    public static string? MissingDisplayReason()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        var x = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        return string.IsNullOrEmpty(x) && string.IsNullOrEmpty(wayland)
+            ? "No display found (DISPLAY and WAYLAND_DISPLAY are unset). Run it on a desktop, or under xvfb-run for pictures."
+            : null;
+    }
+
+    /// <summary>Opens the window, runs the game until it is closed, and answers the exit code.</summary>
+    public static int Run(GameLaunchOptions options)
+    {
+        var reason = MissingDisplayReason();
+        if (reason != null)
+        {
+            Console.Error.WriteLine(reason);
+            return 2;
+        }
+        OpenWindow(options.WindowWidth, options.WindowHeight, "Skidvale", vsync: true);
+        var world = GameStartup.CreateWorld(options);
+        using var host = new DesktopHost(options, world);
+        return host.Loop();
+    }
+
+    internal static void OpenWindow(int width, int height, string title, bool vsync)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    private int Loop()
+    {
+        renderer = new SceneRenderer();
+        overlay = DesignOverlays.Create();
+        audio = DesktopAudio.TryOpen();
+        target = Raylib.LoadRenderTexture(DesignWidth, DesignHeight);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTargetFPS(60);
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var exitCode = 0;
+        while (!Raylib.WindowShouldClose() && !world.QuitRequested)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var dt = (float)(now - last);
+            last = now;
+            TrackFocus();
+            ReadInput();
+            world.Frame(dt);
+            audio?.Update(world);
+            DrawFrame();
+            if (options.ScreenshotPath != null && world.Clock.UnscaledTime >= options.ScreenshotAfter)
+            {
+                exitCode = SaveScreenshot(options.ScreenshotPath) ? 0 : 1;
+                break;
+            }
+        }
+        world.NotifyApplicationQuit();
+        GameStartup.Shutdown(options);
+        return exitCode;
+    }
+
+    private void DrawFrame()
+    {
+        Raylib.BeginTextureMode(target);
+        renderer!.Draw(world, DesignWidth, DesignHeight);
+        overlay?.Draw(world);
+        renderer.DrawInterfaceEffects(world);
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var box = CurrentLetterbox();
+        // Render textures are stored bottom-up: a negative source height flips them upright.
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, DesignWidth, -DesignHeight),
+            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    private static Letterbox CurrentLetterbox() =>
+        Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), new Vector2(DesignWidth, DesignHeight));
+
+    private void TrackFocus()
+    {
+        var now = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (now == focused) return;
+        focused = now;
+        // A window that never had focus (a picture taken on a virtual display) has not been suspended.
+        if (now) everFocused = true;
+        if (everFocused) world.NotifyApplicationPause(!now);
+    }
+
+    private bool SaveScreenshot(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            Raylib.ImageFlipVertical(ref image);
+            var ok = Raylib.ExportImage(image, full);
+            Raylib.UnloadImage(image);
+            if (ok) Log.Info($"Screenshot saved: {full}");
+            else Log.Error($"Screenshot could not be written: {full}");
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"Screenshot could not be written: {e.Message}");
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        overlay?.Dispose();
+        renderer?.Dispose();
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        Raylib.CloseWindow();
+    }
+}

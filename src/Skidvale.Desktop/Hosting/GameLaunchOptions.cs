@@ -1,0 +1,33 @@
+namespace Skidvale.Desktop.Hosting;
+
+/// <summary>Everything the command line says about one start of the game.</summary>
+public sealed record GameLaunchOptions
+{
+    /// <summary>Overrides the data folder (profile, settings, analytics).</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Interface language to force, by name or code.</summary>
+    public string? Language { get; init; }
+
+    public bool Debug { get; init; }
+
+    /// <summary>Seed for the game's random choices; null picks one.</summary>
+    public int? Seed { get; init; }
+
+    public AdsMode Ads { get; init; } = AdsMode.Normal;
+
+    /// <summary>Save a picture of the design surface here, then quit.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Seconds of running before the picture is taken.</summary>
+    public float ScreenshotAfter { get; init; } = 2f;
+
+    /// <summary>A driver plays by itself.</summary>
+    public bool Autoplay { get; init; }
+
+    public StartContent Start { get; init; } = StartContent.Game;
+
+    public int WindowWidth { get; init; } = 540;
+
+    public int WindowHeight { get; init; } = 960;
+}

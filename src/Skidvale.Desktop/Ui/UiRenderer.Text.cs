@@ -1,0 +1,89 @@
+using System.Numerics;
+using Raylib_cs;
+using Skidvale.Desktop.Text;
+using Skidvale.Runtime.Scene;
+using Skidvale.Runtime.Ui;
+using Color = Raylib_cs.Color;
+
+namespace Skidvale.Desktop.Ui;
+
+public sealed partial class UiRenderer
+{
+    private readonly Dictionary<Runtime.Ui.Text, TextLayoutEntry> layouts = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Runtime.Ui.Text> staleTexts = new();
+    private long framesSinceSweep;
+
+    // Eight directions for the outline, unit length.
+    private static readonly Vector2[] OutlineDirections =
+    {
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    };
+
+    private void DrawText(Runtime.Ui.Text text, RectTransform rt, float alpha)
+    {
+        if (string.IsNullOrEmpty(text.Value)) return;
+        var color = ToRaylib(text.Color * text.Tint, alpha);
+        if (color.A == 0) return;
+        var place = new Placement(rt);
+        if (!place.Visible) return;
+        var r = rt.Rect;
+        var entry = Layout(text, r.Size);
+        var topLeft = new Vector2(r.XMin, r.YMax);
+        var quads = entry.Quads;
+
+        if (text.ShadowColor is { } shadow)
+        {
+            var c = ToRaylib(shadow, alpha * (color.A / 255f));
+            var off = new Vector2(text.ShadowOffset.X, text.ShadowOffset.Y);
+            DrawGlyphs(place, quads, topLeft + off, c);
+        }
+        if (text.OutlineColor is { } outline && text.OutlineWidth > 0f)
+        {
+            var c = ToRaylib(outline, alpha * (color.A / 255f));
+            for (var d = 0; d < OutlineDirections.Length; d++)
+                DrawGlyphs(place, quads, topLeft + OutlineDirections[d] * text.OutlineWidth, c);
+        }
+        DrawGlyphs(place, quads, topLeft, color);
+    }
+
+    private static void DrawGlyphs(Placement place, List<GlyphQuad> quads, Vector2 topLeft, Color color)
+    {
+        for (var i = 0; i < quads.Count; i++)
+        {
+            var q = quads[i];
+            // Quad positions run downwards from the box's top; local space runs up.
+            place.Quad(q.Face.Texture, q.Source, topLeft + new Vector2(q.Position.X, -q.Position.Y), q.Size, color);
+        }
+    }
+
+    private TextLayoutEntry Layout(Runtime.Ui.Text text, Vector2 box)
+    {
+        if (!layouts.TryGetValue(text, out var e)) layouts[text] = e = new TextLayoutEntry();
+        var size = text.ResolvedFontSize;
+        if (e.Matches(text, size, box)) return e;
+        e.Value = text.Value;
+        e.FontName = text.Font?.Name;
+        e.Size = size;
+        e.LineSpacing = text.LineSpacing;
+        e.Wrap = text.Wrap;
+        e.Alignment = text.Alignment;
+        e.Box = box;
+        var nfc = TextShaper.Nfc(text.Value);
+        var chain = fonts.ChainFor(e.FontName, nfc);
+        shaper.Layout(nfc, chain, size, text.LineSpacing, text.Wrap ? box.X : float.PositiveInfinity, e.Quads, text.Alignment, box);
+        return e;
+    }
+
+    // Drops layouts of destroyed texts now and then, so scene changes do not leak them.
+    private void SweepTextCache(World world)
+    {
+        if (++framesSinceSweep < 300) return;
+        framesSinceSweep = 0;
+        staleTexts.Clear();
+        foreach (var t in layouts.Keys) if (t.IsDestroyed || t.SceneObject.World != world) staleTexts.Add(t);
+        foreach (var t in staleTexts) layouts.Remove(t);
+    }
+
+    private void ClearTextCache() => layouts.Clear();
+}

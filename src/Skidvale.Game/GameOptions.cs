@@ -1,0 +1,14 @@
+namespace Skidvale;
+
+public enum AdsAvailability { Normal, Instant, None }
+
+/// <summary>How a host starts the game: the command-line choices that reach the game itself.</summary>
+public sealed record GameOptions
+{
+    public string? DataDir { get; init; }
+    public string? Language { get; init; }
+    public bool Debug { get; init; }
+    public int? Seed { get; init; }
+    public AdsAvailability Ads { get; init; } = AdsAvailability.Normal;
+    public bool Autoplay { get; init; }
+}

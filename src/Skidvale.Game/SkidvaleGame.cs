@@ -1,0 +1,60 @@
+using Skidvale.Content.Scenes;
+using Skidvale.Core;
+using Skidvale.Data;
+using Skidvale.Localisation;
+using Skidvale.Progression;
+using Skidvale.Runtime;
+using Skidvale.Runtime.Platform;
+using Skidvale.Runtime.Scene;
+using Skidvale.Services.Analytics;
+
+namespace Skidvale;
+
+/// <summary>Installs the game into a world: storage, analytics, random seeds, the four scenes, the first load.</summary>
+public static class SkidvaleGame
+{
+    public static GameOptions Options { get; private set; } = new();
+
+    private static JsonLinesAnalyticsSink? analytics;
+
+    public static void Install(World world, GameOptions options)
+    {
+        Options = options;
+        World.Current = world;
+        DataFolder.Override = options.DataDir;
+        SettingsStore.Current = null;
+
+        analytics?.Dispose();
+        analytics = new JsonLinesAnalyticsSink(DataFolder.File("analytics.jsonl"));
+        AnalyticsUtility.Sink = analytics;
+        AnalyticsUtility.Debug = options.Debug;
+        AnalyticsUtility.UtcNow = () => world.UtcClock.UtcNow;
+
+        LanguageManager.LanguageOverride = LanguageNames.ParseOverride(options.Language);
+        if (options.Language != null && LanguageManager.LanguageOverride == null)
+            Log.Warn($"\n=== --language \"{options.Language}\" names no language; using the stored or device language.");
+        GameManager.StartLanguageService = () => LanguageManager.Instance.Init();
+
+        if (options.Seed is int seed)
+        {
+            RandomArray.Source = new Random(seed);
+            OneDayMission.Random = new Random(seed ^ 0x5eed);
+        }
+
+        world.RegisterScene(new SceneDefinition((int)SceneType.Loading, nameof(SceneType.Loading), LoadingScene.Build));
+        world.RegisterScene(new SceneDefinition((int)SceneType.Game, nameof(SceneType.Game), GameScene.Build));
+        world.RegisterScene(new SceneDefinition((int)SceneType.Inventory, nameof(SceneType.Inventory), InventoryScene.Build));
+        world.RegisterScene(new SceneDefinition((int)SceneType.TutorialGame, nameof(SceneType.TutorialGame), TutorialGameScene.Build));
+        SceneLoader.Attach(world);
+        world.LoadScene((int)SceneType.Loading, immediate: true);
+        Log.Info($"\n=== Skidvale started; data folder {DataFolder.Path}");
+    }
+
+    /// <summary>Closes what the game keeps open (the analytics log).</summary>
+    public static void Shutdown()
+    {
+        analytics?.Dispose();
+        analytics = null;
+        AnalyticsUtility.Sink = null;
+    }
+}

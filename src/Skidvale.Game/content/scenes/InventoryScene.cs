@@ -1,0 +1,19 @@
+using Skidvale.Core;
+using Skidvale.Runtime.Maths;
+using Skidvale.Runtime.Scene;
+
+namespace Skidvale.Content.Scenes;
+
+/// <summary>The garage scene.</summary>
+public static class InventoryScene
+{
+    public static void Build(World world)
+    {
+        GameManager.Instance.gameStep = GameStep.InventoryMenu;
+        InterimScreen.Build(world, "Inventory", Color.FromBytes(120, 92, 190),
+            "Text_Garage", "Garage", "Text_Interim_Garage_Body",
+            "Your garage is being built.\nYour progress is saved and waits for you here.",
+            new InterimScreen.Action("Text_Drive", "Drive", Color.FromBytes(255, 138, 61), () => SceneLoader.Load(SceneType.Game)),
+            new InterimScreen.Action("Text_Tutorial", "Tutorial", Color.FromBytes(80, 180, 140), () => SceneLoader.Load(SceneType.TutorialGame)));
+    }
+}

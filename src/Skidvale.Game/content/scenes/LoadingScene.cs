@@ -1,0 +1,83 @@
+using System.Numerics;
+using Skidvale.Content.Ui;
+using Skidvale.Core;
+using Skidvale.Runtime.Animation;
+using Skidvale.Runtime.Maths;
+using Skidvale.Runtime.Rendering;
+using Skidvale.Runtime.Scene;
+using Skidvale.Runtime.Ui;
+
+namespace Skidvale.Content.Scenes;
+
+/// <summary>The first scene: the application-wide services and the loading screen.</summary>
+public static class LoadingScene
+{
+    public static readonly Color Night = Color.FromBytes(24, 30, 56);
+    public static readonly Color Dusk = Color.FromBytes(58, 46, 98);
+
+    public static void Build(World world)
+    {
+        Sound.SoundBank.Preload();
+        var cam = new SceneObject(world, "Loading Camera");
+        cam.AddComponent<Camera>(c => c.BackgroundColor = Night);
+
+        Services.Build(world);
+
+        var canvas = UiFactory.Canvas(world, "Loading Canvas");
+        var root = canvas.RectTransform;
+        UiFactory.Image(UiFactory.Fill(root, "Loading Background"), Color.White, SpriteFactory.Gradient(Night, Dusk));
+
+        var screen = UiFactory.Fill(root, "Loading Screen");
+        // Children in the order the loading manager expects: background, logo, percentage.
+        UiFactory.Image(UiFactory.Fill(screen, "Logo Back"), Color.White,
+            SpriteFactory.Gradient(Color.FromBytes(255, 244, 228), Color.FromBytes(255, 226, 196)));
+
+        var logo = UiFactory.Image(UiFactory.Rect(screen, "Logo", new Vector2(520, 520), new Vector2(0, 160)), Color.White, LogoArt.Badge);
+        var title = UiFactory.Text(logo.Transform, "Logo Title", "SKIDVALE", 132, Color.FromBytes(60, 36, 40), new Vector2(1000, 170), new Vector2(0, -380));
+        title.SceneObject.AddComponent<AlphaFollower>(f => f.source = logo);
+
+        var percent = UiFactory.Text(screen, "Loading Percent", "0%", 110, Color.White, new Vector2(700, 150), new Vector2(0, -420));
+        percent.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
+
+        var animator = BuildLoadingAnimation(screen, percent);
+        var label = UiFactory.Text(animator.Transform, "Text_Loading", "Loading...", 60, new Color(1f, 1f, 1f, 0.85f), new Vector2(760, 90), new Vector2(0, -150));
+        label.RaycastTarget = false;
+
+        var failure = UiFactory.Text(screen, "Startup Failure", "", 44, Color.White, new Vector2(960, 900), new Vector2(0, 0));
+        failure.SceneObject.SetActive(false);
+
+        screen.SceneObject.AddComponent<LoadingManager>(m =>
+        {
+            m.loadingAni = animator;
+            m.failureText = failure;
+            m.loadingLabel = label;
+        });
+    }
+
+    /// <summary>A rolling tyre above a road bar that fills with the percentage; starts on "LoadingStart".</summary>
+    private static Animator BuildLoadingAnimation(RectTransform screen, Text percent)
+    {
+        var group = UiFactory.Rect(screen, "Loading Animation", new Vector2(760, 260), new Vector2(0, -180));
+        var bar = UiFactory.Image(UiFactory.Rect(group, "Loading Road", new Vector2(720, 36), new Vector2(0, -70)),
+            new Color(1f, 1f, 1f, 0.18f), SpriteFactory.Pill(36));
+        var fill = UiFactory.Image(UiFactory.Rect(bar.Transform, "Loading Road Fill", new Vector2(720, 36)),
+            Color.FromBytes(255, 150, 60), SpriteFactory.Pill(36));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        fill.SceneObject.AddComponent<PercentFill>(p => p.source = percent);
+
+        var tyre = UiFactory.Image(UiFactory.Rect(group, "Loading Tyre", new Vector2(120, 120), new Vector2(0, 40)), Color.White, LogoArt.Tyre);
+        var tyreRect = tyre.RectTransform;
+        var rolling = new AnimationClip("Rolling", 0.9f, loop: true)
+            .RotationZ(tyreRect, (0f, 0f), (0.9f, -360f))
+            .AnchoredY(tyreRect, (0f, 40f), (0.45f, 52f), (0.9f, 40f));
+        var idle = new AnimationClip("Idle", 0.5f, loop: true).Scale(tyreRect, (0f, 0.9f), (0.5f, 0.9f));
+
+        var controller = new AnimatorController().Parameter("LoadingStart", AnimatorParameterType.Trigger);
+        controller.AddState("Idle", idle).AddTransition("Loading").When("LoadingStart");
+        controller.AddState("Loading", rolling);
+        controller.DefaultState = "Idle";
+        return group.SceneObject.AddComponent<Animator>(a => a.Controller = controller);
+    }
+}

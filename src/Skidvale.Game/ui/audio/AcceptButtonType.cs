@@ -1,0 +1,6 @@
+namespace Skidvale.Ui.Audio;
+
+public enum AcceptButtonType
+{
+    Haptic = 0,
+}

@@ -1,0 +1,27 @@
+using Skidvale.Runtime.Hosting;
+
+namespace Skidvale.Game.Tests;
+
+/// <summary>A headless game in a fresh data folder; deleted on dispose.</summary>
+public sealed class GameFixture : IDisposable
+{
+    public GameFixture(DateTime? utcStart = null, string? dataDir = null, GameOptions? options = null)
+    {
+        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "skidvale-test-" + Guid.NewGuid().ToString("N"));
+        Host = new HeadlessHost(1f / 60f, utcStart ?? new DateTime(2026, 12, 23, 9, 0, 0, DateTimeKind.Utc));
+        SkidvaleGame.Install(Host.World, (options ?? new GameOptions()) with { DataDir = DataDir });
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string DataDir { get; }
+
+    public bool OwnsFolder { get; init; } = true;
+
+    public void Dispose()
+    {
+        Host.World.NotifyApplicationQuit();
+        SkidvaleGame.Shutdown();
+        if (OwnsFolder) try { Directory.Delete(DataDir, true); } catch (IOException) { }
+    }
+}
