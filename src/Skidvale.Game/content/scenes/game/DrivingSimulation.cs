@@ -13,6 +13,18 @@ public static class DrivingSimulation
 {
     public const float FrameTime = 1f / 60f;
 
+    /// <summary>
+    /// After the game was installed: runs the start-up, marks the driving lesson done (so the game scene lays its
+    /// own road) and opens the game scene in place of the loading screen.
+    /// </summary>
+    public static void OpenGameScene(HeadlessHost host)
+    {
+        GameSettings.ShowTutorialDriving = 1;
+        host.Frame();
+        SceneLoader.Load(SceneType.Game);
+        host.Frame();
+    }
+
     public static SimulationResult Run(int run, int seed, int levelLimit, float maxSimSeconds)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "skidvale-sim-" + Guid.NewGuid().ToString("N"));
@@ -24,11 +36,7 @@ public static class DrivingSimulation
         try
         {
             SkidvaleGame.Install(host.World, new GameOptions { DataDir = dataDir, Seed = seed, Autoplay = true });
-            // The driving lesson counts as done, so the game scene opens with its own road.
-            GameSettings.ShowTutorialDriving = 1;
-            host.Frame();
-            SceneLoader.Load(SceneType.Game);
-            host.Frame();
+            OpenGameScene(host);
             InGameManager.OnGameOver += OnOver;
             if (!host.RunUntil(static () => InGameManager.IsPlaying, 10f))
                 return new SimulationResult(run, seed, 0, 0, 0, SimulationResult.TimeLimit, 0);
