@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skidvale.Cars;
 using Skidvale.Content.Scenes.Game;
 using Skidvale.Core;
 using Skidvale.Localisation;
@@ -32,12 +33,16 @@ public static class GameScene
         road.AddComponent<RoadManager>();
         road.SetActive(true);
 
+        var car = CarFactory.Build(world);
+        CarFactory.BuildDeadZone(world);
+
         var light = GameView.BuildLight(world);
-        var camera = GameView.BuildCamera(world, null);
+        var camera = GameView.BuildCamera(world, car.Transform);
 
         var hud = GameHud.Build(world);
         var menu = GameMenu.Build(world, camera);
         var end = GameOverPanel.Build(world);
+        DriveWith(world, car, hud, menu);
 
         var adapter = new SceneObject(world, "Camera Adapter");
         adapter.AddComponent<CameraAdapterInGame>(a =>
@@ -51,9 +56,22 @@ public static class GameScene
         texts.CollectFrom(hud.SceneObject);
         texts.CollectFrom(menu.SceneObject);
         texts.CollectFrom(end.SceneObject);
+    }
 
-        if (SkidvaleGame.Options.Autoplay)
-            new SceneObject(world, "Autoplay").AddComponent<AutoplayStarter>(s => s.menu = menu);
+    /// <summary>The player's finger drives the van; with the self-playing driver the finger stays off and play is pressed for it.</summary>
+    private static void DriveWith(World world, Car car, InGameUI hud, MenuUI menu)
+    {
+        var touch = hud.touchScreen.GetComponent<TouchScreen>()!;
+        if (!SkidvaleGame.Options.Autoplay)
+        {
+            touch.onTouchStart.AddListener(car.OnDriftStart);
+            touch.onTouching.AddListener(car.OnTouching);
+            touch.onTouchEnd.AddListener(car.OnDriftEnd);
+            return;
+        }
+        var driver = new SceneObject(world, "Autoplay");
+        driver.AddComponent<AutoplayDriver>(d => d.car = car);
+        driver.AddComponent<AutoplayStarter>(s => s.menu = menu);
     }
 
     private static List<ObjectPoolClass> RoadPoolList(World world) => new();

@@ -87,7 +87,7 @@ public sealed class GameSceneTests
         using var scene = new Driving();
         var end = scene.Find<RunEndPanel>();
         InGameManager.DoGameStart();
-        scene.Host.Seconds(1f);
+        scene.Host.Frame();
         InGameManager.TotalDrift = 4;
         InGameManager.Perfect = 2;
         InGameManager.DoGameOver();
@@ -117,7 +117,7 @@ public sealed class GameSceneTests
         try
         {
             InGameManager.DoGameStart();
-            scene.Host.Seconds(1f);
+            scene.Host.Frame();
             InGameManager.TotalDrift = 3;
             InGameManager.RoadLevel = 1;
             InGameManager.DoGameOver();
