@@ -11,7 +11,7 @@ public static class GameScene
     {
         GameManager.Instance.gameStep = GameStep.Menu;
         InterimScreen.Build(world, "Game", Color.FromBytes(96, 170, 230),
-            "Text_Drive", "Drive", "Text_Interim_Road_Body",
+            "Text_Interim_Road_Title", "Drift road", "Text_Interim_Road_Body",
             "The road crews are still laying the asphalt.\nThe drift road opens in the next update.",
             new InterimScreen.Action("Text_Garage", "Garage", Color.FromBytes(255, 138, 61), () => SceneLoader.Load(SceneType.Inventory)));
     }
