@@ -14,11 +14,11 @@ internal static class DriveEffects
         {
             p.PlayOnAwake = false;
             p.SimulationSpace = SimulationSpace.World;
-            p.MaxParticles = 96;
-            p.RateOverTime = 32f;
-            p.StartLifetime = new MinMaxFloat(0.8f, 1.4f);
-            p.StartSpeed = new MinMaxFloat(0.5f, 1.4f);
-            p.StartSize = new MinMaxFloat(0.22f, 0.38f);
+            p.MaxParticles = 160;
+            p.RateOverTime = 70f;
+            p.StartLifetime = new MinMaxFloat(0.9f, 1.5f);
+            p.StartSpeed = new MinMaxFloat(0.6f, 1.6f);
+            p.StartSize = new MinMaxFloat(0.35f, 0.6f);
             p.StartRotation = new MinMaxFloat(0f, 360f);
             p.AngularVelocity = new MinMaxFloat(-45f, 45f);
             p.StartColor = new Color(0.93f, 0.92f, 0.9f);
@@ -27,7 +27,7 @@ internal static class DriveEffects
             p.GravityModifier = -0.04f;
             p.Shape.Angle = 35f;
             p.Shape.Radius = 0.08f;
-            p.SizeOverLifetime = new FloatCurve((0f, 0.6f), (0.4f, 1.6f), (1f, 2.6f));
+            p.SizeOverLifetime = new FloatCurve((0f, 0.6f), (0.35f, 1.7f), (1f, 3f));
             p.ColorOverLifetime = EffectFactory.Fade((0f, Color.White.WithAlpha(0f)), (0.1f, Color.White.WithAlpha(0.55f)), (1f, Color.White.WithAlpha(0f)));
         });
 

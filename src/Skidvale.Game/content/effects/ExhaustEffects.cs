@@ -7,9 +7,9 @@ namespace Skidvale.Content.Effects;
 /// <summary>What comes out of the exhaust: soft smoke while driving, a flame while boosting through a level-up.</summary>
 internal static class ExhaustEffects
 {
-    public static Template SmokeBase() => Smoke(EffectNames.SmokeBase, rate: 12f, size: new(0.1f, 0.17f), alpha: 0.42f, grey: 0.82f, life: new(0.55f, 0.9f));
+    public static Template SmokeBase() => Smoke(EffectNames.SmokeBase, rate: 16f, size: new(0.14f, 0.22f), alpha: 0.45f, grey: 0.82f, life: new(0.55f, 0.9f));
 
-    public static Template SmokeHeavy() => Smoke(EffectNames.SmokeHeavy, rate: 20f, size: new(0.14f, 0.24f), alpha: 0.5f, grey: 0.62f, life: new(0.7f, 1.2f));
+    public static Template SmokeHeavy() => Smoke(EffectNames.SmokeHeavy, rate: 24f, size: new(0.18f, 0.3f), alpha: 0.52f, grey: 0.62f, life: new(0.7f, 1.2f));
 
     public static Template Fire() => Flame(EffectNames.SmokeFire, new Color(1f, 0.97f, 0.8f), new Color(1f, 0.55f, 0.12f), new Color(0.85f, 0.12f, 0.05f));
 

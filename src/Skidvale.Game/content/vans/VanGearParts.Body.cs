@@ -41,9 +41,13 @@ internal static partial class VanGearParts
     {
         var s = shape.Spec;
         var p = s.Palette;
-        var z = shape.Rear + 0.22f;
-        VanDetails.Pair(parts, VanPart.Box(new Vector3(s.HalfWidth - 0.03f, s.Belt + 0.08f, z), new Vector3(0.03f, 0.2f, 0.42f), p.Accent, tilt: 18f));
-        VanDetails.Pair(parts, VanPart.Box(new Vector3(s.HalfWidth - 0.015f, s.Belt + 0.08f, z - 0.19f), new Vector3(0.035f, 0.05f, 0.05f), p.Tail, VanSlot.Glow));
+        // Tail fins rise from the shoulders beside the cabin and sweep back past the tail.
+        var x = s.HalfWidth - MathF.Min(s.CabinInset, 0.06f) * 0.5f;
+        var len = 0.55f;
+        var h = 0.17f;
+        var z = shape.Rear + len * 0.5f - 0.04f;
+        VanDetails.Pair(parts, VanPart.Fin(new Vector3(x, s.Belt + h * 0.5f - 0.01f, z), new Vector3(0.035f, h, len), 0.3f, p.Accent));
+        VanDetails.Pair(parts, VanPart.Box(new Vector3(x, s.Belt + h - 0.03f, shape.Rear - 0.035f), new Vector3(0.04f, 0.05f, 0.03f), p.Tail, VanSlot.Glow));
     }
 
     private static void Snorkel(VanShape shape, List<VanPart> parts)

@@ -118,11 +118,14 @@ internal static partial class VanMesh
         var s = shape.Spec;
         b.SubMesh = VanSlot.Glow;
         b.Color = s.Palette.Glow;
-        var roofZ0 = shape.CabinRear + s.RearRake + 0.05f;
-        var roofZ1 = shape.CabinFront - s.Rake - 0.05f;
+        // The tubes run along the roof's bevelled edges, where the roof is flat.
+        var round = MathF.Min(s.RoofRadius, 0.25f);
+        var roofZ0 = shape.CabinRear + s.RearRake + round;
+        var roofZ1 = shape.CabinFront - s.Rake - round;
+        var edge = VanShape.CabinBevel * 0.5f;
         foreach (var sx in new[] { -1f, 1f })
         {
-            b.Box(new Vector3(sx * (s.CabinHalfWidth - 0.01f), s.Roof - 0.01f, (roofZ0 + roofZ1) * 0.5f), new Vector3(0.03f, 0.03f, roofZ1 - roofZ0));
+            b.Box(new Vector3(sx * (s.CabinHalfWidth - edge), s.Roof - edge, (roofZ0 + roofZ1) * 0.5f), new Vector3(0.03f, 0.03f, roofZ1 - roofZ0));
             b.Box(new Vector3(sx * (s.HalfWidth + 0.005f), s.Clearance + 0.02f, 0), new Vector3(0.02f, 0.025f, s.Length * 0.9f));
         }
         b.SubMesh = VanSlot.Paint;
@@ -151,6 +154,9 @@ internal static partial class VanMesh
                 break;
             case PartShape.CylinderZ:
                 b.Cylinder(Vector3.Zero, size.X * 0.5f, size.Z, Vector3.UnitZ, Segments(size.X));
+                break;
+            case PartShape.Fin:
+                b.TaperedBox(Vector3.Zero, size, new Vector2(size.X, size.Z * part.Taper), new Vector2(0, -size.Z * (1f - part.Taper) * 0.5f));
                 break;
             case PartShape.Sphere:
                 var seg = Segments(size.X);

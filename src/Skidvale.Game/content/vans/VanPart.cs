@@ -3,7 +3,7 @@ using Skidvale.Runtime.Maths;
 
 namespace Skidvale.Content.Vans;
 
-public enum PartShape { Box, RoundedBox, CylinderX, CylinderY, CylinderZ, Sphere }
+public enum PartShape { Box, RoundedBox, CylinderX, CylinderY, CylinderZ, Sphere, Fin }
 
 /// <summary>Material slots of a van body mesh.</summary>
 public static class VanSlot
@@ -15,13 +15,17 @@ public static class VanSlot
 
 /// <summary>
 /// One simple solid of a van (lamp, bumper, rack rail, board…) in model space. <see cref="Tilt"/> turns it
-/// about the x axis (degrees, nose up positive), which keeps its side view a plain rotated outline.
+/// about the x axis (degrees, nose up positive), which keeps its side view a plain rotated outline. A fin's top
+/// is <see cref="Taper"/> times its base long and sits at its rear end.
 /// </summary>
-public readonly record struct VanPart(PartShape Shape, Vector3 Center, Vector3 Size, Color Color, int Slot = VanSlot.Paint, float Tilt = 0f)
+public readonly record struct VanPart(PartShape Shape, Vector3 Center, Vector3 Size, Color Color, int Slot = VanSlot.Paint, float Tilt = 0f, float Taper = 1f)
 {
     public static VanPart Box(Vector3 c, Vector3 s, Color color, int slot = VanSlot.Paint, float tilt = 0f) => new(PartShape.Box, c, s, color, slot, tilt);
 
     public static VanPart Rounded(Vector3 c, Vector3 s, Color color, int slot = VanSlot.Paint, float tilt = 0f) => new(PartShape.RoundedBox, c, s, color, slot, tilt);
+
+    /// <summary>A thin fin standing on its base, swept back: the top is <paramref name="taper"/> of the base's length.</summary>
+    public static VanPart Fin(Vector3 c, Vector3 s, float taper, Color color) => new(PartShape.Fin, c, s, color, Taper: taper);
 
     /// <summary>A cylinder along x, y or z; <paramref name="size"/> is (diameter, diameter, length) along its axis.</summary>
     public static VanPart Cylinder(PartShape axis, Vector3 c, float diameter, float length, Color color, int slot = VanSlot.Paint) =>
@@ -46,6 +50,12 @@ public readonly record struct VanPart(PartShape Shape, Vector3 Center, Vector3 S
             case PartShape.CylinderX:
             case PartShape.Sphere:
                 return Outline.Circle(c, Size.Y * 0.5f, 20);
+            case PartShape.Fin:
+            {
+                var hz = Size.Z * 0.5f;
+                var hy = Size.Y * 0.5f;
+                return [c + new Vector2(-hz, -hy), c + new Vector2(hz, -hy), c + new Vector2(-hz + Size.Z * Taper, hy), c + new Vector2(-hz, hy)];
+            }
             default:
             {
                 var hz = Size.Z * 0.5f;
