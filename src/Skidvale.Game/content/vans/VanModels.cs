@@ -25,6 +25,9 @@ public static class VanModels
     /// <summary>Meshes and layout of a van number (1 … 45), built on first use.</summary>
     public static VanModelData Data(int number) => data[number - 1].Value;
 
+    /// <summary>Builds every van's meshes now, in parallel (the loading screen's moment), instead of at first copy.</summary>
+    public static void Prepare() => Parallel.For(1, VanCatalog.Count + 1, n => _ = Data(n));
+
     /// <summary>The 45 templates; index = number − 1.</summary>
     public static List<Template> CreateTemplates()
     {
