@@ -7,7 +7,7 @@ namespace Skidvale.Desktop;
 public static class Program
 {
     // Further commands (a headless run, tools) join here.
-    private static readonly Func<Command>[] subcommands = [BenchCommand.Create];
+    private static readonly Func<Command>[] subcommands = [BenchCommand.Create, SimulateCommand.Create];
 
     public static int Main(string[] args) => BuildCommandLine().Parse(args).Invoke();
 
@@ -22,6 +22,8 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a picture of the game to this file, then quit." };
         var after = new Option<float>("--after") { Description = "Seconds to run before the screenshot.", DefaultValueFactory = static _ => 2f };
         var autoplay = new Option<bool>("--autoplay") { Description = "A driver plays by itself." };
+        var start = new Option<string>("--start") { Description = "What to start: game (default) or showcase (the renderer's demo scene).", DefaultValueFactory = static _ => "game" };
+        start.AcceptOnlyFromAmong("showcase", "game");
         var size = new Option<string>("--size") { Description = "Window size as WxH.", DefaultValueFactory = static _ => "540x960" };
         size.Validators.Add(static r =>
         {
@@ -34,7 +36,7 @@ public static class Program
 
         var root = new RootCommand("Skidvale: drift a van down an endless road, merge vans in the garage.")
         {
-            dataDir, language, debug, seed, ads, screenshot, after, autoplay, size,
+            dataDir, language, debug, seed, ads, screenshot, after, autoplay, start, size,
         };
         root.SetAction(parse =>
         {
@@ -49,6 +51,7 @@ public static class Program
                 ScreenshotPath = parse.GetValue(screenshot),
                 ScreenshotAfter = parse.GetValue(after),
                 Autoplay = parse.GetValue(autoplay),
+                Start = parse.GetValue(start) == "game" ? StartContent.Game : StartContent.Showcase,
                 WindowWidth = w,
                 WindowHeight = h,
             };

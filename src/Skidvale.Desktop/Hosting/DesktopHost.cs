@@ -96,6 +96,7 @@ public sealed partial class DesktopHost : IDisposable
             }
         }
         world.NotifyApplicationQuit();
+        GameStartup.Shutdown(options);
         return exitCode;
     }
 

@@ -25,6 +25,8 @@ public sealed record GameLaunchOptions
     /// <summary>A driver plays by itself.</summary>
     public bool Autoplay { get; init; }
 
+    public StartContent Start { get; init; } = StartContent.Game;
+
     public int WindowWidth { get; init; } = 540;
 
     public int WindowHeight { get; init; } = 960;

@@ -1,21 +1,44 @@
 using Skidvale.Desktop.Showcase;
+using Skidvale.Runtime.Platform;
 using Skidvale.Runtime.Scene;
+using Skidvale.Runtime.Time;
 
 namespace Skidvale.Desktop.Hosting;
 
 /// <summary>
-/// The one place that builds the world a window runs: <see cref="Install"/> registers the scenes and loads
-/// the first one. The real game replaces it with its own start-up; until then the showcase scene runs.
+/// The one place that builds the world a window runs. <see cref="Install"/> registers the scenes and loads
+/// the first one; <see cref="Shutdown"/> closes what the installed content keeps open. The game starts unless
+/// the renderer's showcase is asked for.
 /// </summary>
 public static class GameStartup
 {
-    public static Action<World, GameLaunchOptions> Install { get; set; } = ShowcaseScene.Install;
-
     public static World CreateWorld(GameLaunchOptions options)
     {
-        var world = new World();
+        // The wall clock never runs backwards for the game: a clock set back counts as no time away.
+        var world = new World(new ForwardUtcClock(new SystemUtcClock()));
         World.Current = world;
         Install(world, options);
         return world;
     }
+
+    public static void Install(World world, GameLaunchOptions options)
+    {
+        if (options.Start == StartContent.Game) SkidvaleGame.Install(world, ToGameOptions(options));
+        else ShowcaseScene.Install(world, options);
+    }
+
+    public static void Shutdown(GameLaunchOptions options)
+    {
+        if (options.Start == StartContent.Game) SkidvaleGame.Shutdown();
+    }
+
+    public static GameOptions ToGameOptions(GameLaunchOptions o) => new()
+    {
+        DataDir = o.DataDir,
+        Language = o.Language,
+        Debug = o.Debug,
+        Seed = o.Seed,
+        Autoplay = o.Autoplay,
+        Ads = o.Ads switch { AdsMode.Instant => AdsAvailability.Instant, AdsMode.None => AdsAvailability.None, _ => AdsAvailability.Normal },
+    };
 }

@@ -59,8 +59,8 @@ internal static class LitShaderSource
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             float rim = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 3.0) * rimStrength;
             vec3 halfway = normalize(toLight + toEye);
-            float spec = pow(clamp(dot(n, halfway), 0.0, 1.0), 40.0) * 0.18 * diffuse;
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse) + lightColor * spec + ambientSky * rim;
+            float highlight = pow(clamp(dot(n, halfway), 0.0, 1.0), 40.0) * 0.18 * diffuse;
+            vec3 lit = base.rgb * (ambient + lightColor * diffuse) + lightColor * highlight + ambientSky * rim;
             vec3 color = mix(lit, base.rgb, unlit);
             float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0) * fogColor.a;
             finalColor = vec4(mix(color, fogColor.rgb, fog), base.a);

@@ -81,7 +81,7 @@ public sealed partial class SceneRenderer
 
         ref var map = ref shader.Material.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = ToRl(material.Color);
-        map.Texture = material.MainTexture != null ? textures.Get(material.MainTexture) : defaultTexture;
+        map.Texture = material.MainTexture != null ? textures.Get(material.MainTexture) : DefaultTexture;
         for (var c = 0; c < chunks.Length; c++)
         {
             Raylib.DrawMesh(chunks[c], shader.Material, model);
@@ -89,5 +89,5 @@ public sealed partial class SceneRenderer
         }
     }
 
-    private Texture2D defaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    private Texture2D DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Skidvale.Content.Sound;
 using Skidvale.Runtime.Audio;
 using Skidvale.Runtime.Maths;
+using Skidvale.Runtime.Rendering;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Ui;
 using Util_Coroutine;
@@ -19,6 +20,7 @@ internal sealed class ShowcasePanel : Component
     private RectTransform? card;
     private UiText? counter;
     private AudioSource? source;
+    private ParticleEffect? sparkle;
     private int presses;
     private bool bouncing;
 
@@ -56,6 +58,7 @@ internal sealed class ShowcasePanel : Component
         button.Color = new Color(0.22f, 0.64f, 0.98f);
         Label(world, button.RectTransform, "Drift!", 54, Vector2.Zero, new Vector2(360, 100), Color.White, new Color(0.1f, 0.35f, 0.7f));
         button.SceneObject.AddComponent<Button>(b => b.OnClick.AddListener(Pressed));
+        sparkle = Sparkle(world, button.RectTransform);
 
         source = SceneObject.AddComponent<AudioSource>();
         SoundBank.Preload();
@@ -67,7 +70,34 @@ internal sealed class ShowcasePanel : Component
         if (counter != null) counter.Value = presses == 1 ? "1 drift!" : $"{presses} drifts!";
         var clip = SoundBank.Shared.Find("ad_button_basic");
         if (clip != null) source?.PlayOneShot(clip);
+        sparkle?.Emit(28);
         if (!bouncing && card != null) StartTask(Bounce(card));
+    }
+
+    // Interface effects work in design units: sizes and speeds are in pixels of the 1080 × 1920 design.
+    private static ParticleEffect Sparkle(World world, RectTransform parent)
+    {
+        var obj = new SceneObject(world, "Sparkle", ui: true);
+        obj.Transform.SetParent(parent, false);
+        return obj.AddComponent<ParticleEffect>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.RateOverTime = 0f;
+            p.SimulationSpace = SimulationSpace.World;
+            p.Shape.Type = ParticleShapeType.Sphere;
+            p.Shape.Radius = 60f;
+            p.StartSpeed = new MinMaxFloat(260f, 620f);
+            p.StartSize = new MinMaxFloat(30f, 56f);
+            p.StartLifetime = new MinMaxFloat(0.35f, 0.6f);
+            p.StartColor = new Color(1f, 0.86f, 0.35f);
+            p.StartColorMax = new Color(1f, 1f, 1f);
+            p.GravityModifier = 90f;
+            p.Drag = 1.6f;
+            p.Additive = true;
+            p.SizeOverLifetime = FloatCurve.Linear(1f, 0.2f);
+            p.ColorOverLifetime = Gradient.FadeOut(Color.White);
+            p.Seed = 5;
+        });
     }
 
     private IEnumerator Bounce(RectTransform target)

@@ -126,8 +126,9 @@ public sealed class FontLibrary : IDisposable
         if (cjk.Length > 0 && n.Contains(cjk)) return 0;
         if (n.Contains("CJK") || n.Contains("JP") || n.Contains("KR") || n.Contains("SC") || n.Contains("TC") || n.Contains("HK"))
             return n.Contains("JP") ? 4 : n.Contains("SC") ? 5 : n.Contains("TC") ? 6 : n.Contains("KR") ? 7 : 8;
-        if (n.Contains("THAI")) return 2;
-        return n.Contains("BOLD") ? 3 : 1;
+        if (n.Contains("THAI")) return 3;
+        // Latin faces first (a regular one before a bold one), so digits and signs keep one look.
+        return n.Contains("BOLD") ? 2 : 1;
     }
 
     private static string Describe(List<int> cps)

@@ -17,6 +17,6 @@ internal sealed class TextLayoutEntry
     public Vector2 Box;
 
     public bool Matches(Runtime.Ui.Text t, int size, Vector2 box) =>
-        ReferenceEquals(Value, t.Value) && FontName == t.Font?.Name && Size == size && LineSpacing == t.LineSpacing
+        string.Equals(Value, t.Value, StringComparison.Ordinal) && FontName == t.Font?.Name && Size == size && LineSpacing == t.LineSpacing
         && Wrap == t.Wrap && Alignment == t.Alignment && Box == box;
 }

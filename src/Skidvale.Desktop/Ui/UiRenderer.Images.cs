@@ -71,7 +71,7 @@ public sealed partial class UiRenderer
     private static void DrawFilled(Placement place, Texture2D tex, Rectangle full, Image image, Vector2 topLeft, Vector2 size, Color color)
     {
         var amount = Math.Clamp(image.FillAmount, 0f, 1f);
-        if (amount <= 0f) return;
+        if (!(amount > 0f)) return; // also NaN
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal:

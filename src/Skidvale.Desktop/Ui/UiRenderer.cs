@@ -61,7 +61,9 @@ public sealed partial class UiRenderer : IDisposable
         {
             var canvas = order[i];
             if (!canvas.IsActiveAndEnabled) continue;
-            DrawTree(canvas.Transform, canvas, 1f);
+            // A nested canvas drawn by its own order still fades with the groups above it.
+            var parent = canvas.Transform.Parent;
+            DrawTree(canvas.Transform, canvas, parent == null ? 1f : CanvasGroup.AlphaAt(parent.SceneObject));
         }
         SweepTextCache(world);
     }

@@ -15,8 +15,8 @@ public sealed partial class GameManager : Component
     {
         get
         {
-            if (instance != null && !instance.IsDestroyed) return instance;
             var world = World.Current ?? throw new InvalidOperationException("No current world.");
+            if (IsLive(instance, world)) return instance!;
             var found = world.FindObjectOfType<GameManager>(includeInactive: true);
             if (found != null && !found.IsDestroyed) return instance = found;
             var obj = new SceneObject(world, "Game Manager");
@@ -25,7 +25,10 @@ public sealed partial class GameManager : Component
     }
 
     /// <summary>The live manager if one exists; never creates one.</summary>
-    public static GameManager? Existing => instance != null && !instance.IsDestroyed ? instance : null;
+    public static GameManager? Existing => IsLive(instance, World.Current) ? instance : null;
+
+    // A manager left behind by an earlier world (tests, repeated simulations) is not this world's.
+    private static bool IsLive(GameManager? m, World? world) => m != null && !m.IsDestroyed && world != null && m.World == world;
 
     public GameStep gameStep = GameStep.Loading;
 

@@ -64,11 +64,17 @@ public static class TableLoader
     internal static List<TRow> ReadRows<TRow>(string table, TextReader reader, TableColumn<TRow>[] columns)
         where TRow : new()
     {
-        var config = new CsvConfiguration(CultureInfo.InvariantCulture) { IgnoreBlankLines = true };
+        var rows = new List<TRow>();
+        var config = new CsvConfiguration(CultureInfo.InvariantCulture)
+        {
+            IgnoreBlankLines = true,
+            // A stray quote would otherwise surface as the parser's own error, without the table's name.
+            BadDataFound = args => throw new TableException(table, args.Context.Parser?.Row <= 1 ? null : rows.Count + 1,
+                null, $"has a stray quote in \"{args.Field}\"."),
+        };
         using var parser = new CsvParser(reader, config);
         if (!parser.Read()) throw new TableException(table, null, null, "the file is empty; it needs a header row.");
         CheckHeader(table, parser.Record ?? [], columns);
-        var rows = new List<TRow>();
         while (parser.Read())
         {
             var record = parser.Record ?? [];

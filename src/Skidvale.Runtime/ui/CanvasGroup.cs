@@ -27,6 +27,18 @@ public partial class CanvasGroup : Component
         return a;
     }
 
+    /// <summary>False when an active group on the object or an ancestor lets ray casts through.</summary>
+    public static bool BlocksRaycastsAt(SceneObject obj)
+    {
+        for (var t = obj.Transform; t != null; t = t.Parent)
+        {
+            var comps = t.SceneObject.Components;
+            for (var i = 0; i < comps.Count; i++)
+                if (comps[i] is CanvasGroup g && g.IsActiveAndEnabled && !g.BlocksRaycasts) return false;
+        }
+        return true;
+    }
+
     /// <summary>False when an active group on the object or an ancestor is not interactable.</summary>
     public static bool InteractableAt(SceneObject obj)
     {

@@ -29,7 +29,7 @@ public partial class Text
         var rt = SceneObject.RectTransform;
         var rectSize = rt?.Size ?? Vector2.Zero;
         var m = Measurer;
-        if (ReferenceEquals(cachedValue, Value) && cachedFont == Font && cachedSize == FontSize && cachedSpacing == LineSpacing
+        if (string.Equals(cachedValue, Value, StringComparison.Ordinal) && cachedFont == Font && cachedSize == FontSize && cachedSpacing == LineSpacing
             && cachedWrap == Wrap && cachedRectSize == rectSize && ReferenceEquals(cachedMeasurer, m)
             && cachedOverflow == Overflow && cachedMin == MinFontSize) return;
         cachedValue = Value; cachedFont = Font; cachedSize = FontSize; cachedSpacing = LineSpacing; cachedWrap = Wrap;

@@ -18,6 +18,9 @@ public sealed partial class UiSystem
         {
             var canvas = drawOrder[ci];
             if (!canvas.IsActiveAndEnabled) continue;
+            // A nested canvas drawn by its own order still obeys the groups above it.
+            var parent = canvas.Transform.Parent;
+            if (parent != null && !CanvasGroup.BlocksRaycastsAt(parent.SceneObject)) continue;
             var start = results.Count;
             Collect(canvas.Transform, canvas, point, results);
             results.Reverse(start, results.Count - start);

@@ -26,6 +26,7 @@ public class TableLoaderTests
     [InlineData("0,5,4,2,0,9,5;7,1", 1, "roadDriftSpeed", "\"5;7\"")]
     [InlineData("0,5,4,2,0,\"9,5\",7,1", 1, "roadSpeed", "\"9,5\"")]
     [InlineData("0,5,4,2,0,9.5,7", 1, null, "7 cells")]
+    [InlineData("0,5,4,2,0,9.5,7.25,1\n1,6,4,2,0,1\"0,7.5,1", 2, null, "stray quote")]
     public void BadCellNamesTableRowAndColumn(string body, int row, string? column, string detail)
     {
         var error = ReadRoad(RoadHeader + "\n" + body + "\n");

@@ -55,4 +55,19 @@ public class RaycastTests
         Assert.Equal(new[] { "item", "view" }, Names(f, new Vector2(540, 1360)));
         Assert.Empty(Names(f, new Vector2(540, 1360 + 100)));
     }
+
+    [Fact]
+    public void A_nested_canvas_with_its_own_order_sits_above_and_obeys_groups_above_it()
+    {
+        var f = new UiFixture();
+        var panel = f.Box("panel", null, new Vector2(400, 400));
+        var nested = f.Rect("nested", panel.Transform, new Vector2(200, 200));
+        nested.SceneObject.AddComponent<Canvas>(c => { c.OverrideSorting = true; c.SortOrder = 3; });
+        f.Box("inNested", nested, new Vector2(100, 100));
+        f.Box("cover", null, new Vector2(400, 400));
+
+        Assert.Equal(new[] { "inNested", "cover", "panel" }, Names(f, new Vector2(540, 960)));
+        panel.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        Assert.Equal(new[] { "cover" }, Names(f, new Vector2(540, 960)));
+    }
 }

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Skidvale.Core;
+using Skidvale.Runtime.Maths;
+
+namespace Skidvale.Run;
+
+/// <summary>Rigid follow after the van has moved: with full damping the camera sits exactly on its offset.</summary>
+public sealed class CameraFollowTarget : FsmState<CameraController>
+{
+    public override void Enter(CameraController target) { }
+
+    public override void Exit(CameraController target) { }
+
+    public override void HandleInput(CameraController target) { }
+
+    public override void Update(CameraController target) { }
+
+    public override void FixedUpdate(CameraController target) { }
+
+    public override void LateUpate(CameraController target)
+    {
+        var t = target.Transform;
+        var f = MathX.Clamp01(target.Damping * target.Time.DeltaTime);
+        var goal = target.TargetPosition + target.DistanceInTarget;
+        t.Position = f >= 1f ? goal : Vector3.Lerp(t.Position, goal, f);
+        t.Rotation = f >= 1f ? target.RotationInTarget : Quaternion.Lerp(t.Rotation, target.RotationInTarget, f);
+    }
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Skidvale.Core;
+using Skidvale.Road;
+using Skidvale.Run;
+using Skidvale.Runtime.Maths;
+using Skidvale.Runtime.Rendering;
+using Skidvale.Runtime.Scene;
+
+namespace Skidvale.Game.Tests.Run;
+
+public sealed class CameraControllerTests
+{
+    private sealed class Rig : IDisposable
+    {
+        public readonly RunSceneFixture Scene;
+        public CameraController Controller = null!;
+        public SceneObject Van = null!;
+
+        public Rig()
+        {
+            Scene = new RunSceneFixture(world =>
+            {
+                Van = new SceneObject(world, "Van");
+                Van.Transform.Position = new Vector3(0f, 0.03f, 8f);
+                var cam = new SceneObject(world, "Driving Camera");
+                cam.AddComponent<Camera>();
+                Controller = cam.AddComponent<CameraController>(c => c.target = Van.Transform);
+            });
+        }
+
+        public float Fov => Controller.Camera.FieldOfView;
+
+        public void Start()
+        {
+            InGameManager.DoGameStart();
+            Scene.Host.Seconds(3.1f);
+        }
+
+        public void Dispose() => Scene.Dispose();
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Run_start_eases_to_the_left_view_and_then_sits_exactly_on_it()
+    {
+        using var rig = new Rig();
+        Assert.Equal(CameraController.MenuDistance, rig.Controller.DistanceInTarget);
+        rig.Scene.Host.Seconds(1f);
+        var menuPose = rig.Controller.Transform.Position;
+        Assert.Equal(GameCameraState.TargetZoomOut, rig.Controller.showCameraState);
+
+        InGameManager.DoGameStart();
+        Assert.Equal(GameCameraState.FollowTarget, rig.Controller.showCameraState);
+        rig.Scene.Host.Seconds(1f);
+        Assert.NotEqual(CameraController.LeftViewPosition, rig.Controller.DistanceInTarget);
+        rig.Scene.Host.Seconds(2.05f);
+
+        Assert.Equal(CameraController.LeftViewPosition, rig.Controller.DistanceInTarget);
+        Assert.Equal(rig.Controller.leftViewRot, rig.Controller.RotationInTarget);
+        rig.Van.Transform.Position = new Vector3(12f, 0.03f, 40f);
+        rig.Scene.Host.Frame();
+        AssertNear(rig.Van.Transform.Position + CameraController.LeftViewPosition, rig.Controller.Transform.Position);
+        Assert.NotEqual(menuPose, rig.Controller.Transform.Position);
+        Assert.True(rig.Controller.isLeftStance);
+    }
+
+    [Theory]
+    [InlineData(true, RoadDirection.East, false)]
+    [InlineData(true, RoadDirection.North, true)]
+    [InlineData(true, RoadDirection.West, true)]
+    [InlineData(true, RoadDirection.South, true)]
+    [InlineData(false, RoadDirection.South, true)]
+    [InlineData(false, RoadDirection.East, false)]
+    [InlineData(false, RoadDirection.West, false)]
+    public void Level_up_zooms_in_and_out_and_swaps_stance_only_east_from_left_and_south_from_right(
+        bool startLeft, RoadDirection direction, bool endLeft)
+    {
+        using var rig = new Rig();
+        rig.Start();
+        if (!startLeft)
+        {
+            RoadManager.LevelDirection = RoadDirection.East;
+            RoadManager.DoRoadLevelUp(false);
+            rig.Scene.Host.Seconds(1.1f);
+            Assert.False(rig.Controller.isLeftStance);
+        }
+
+        RoadManager.DoRoadLevelUp(true);
+        rig.Scene.Host.Seconds(0.55f);
+        Assert.Equal(ConstValue.InGameViewZoomIn, rig.Fov);
+
+        RoadManager.LevelDirection = direction;
+        RoadManager.DoRoadLevelUp(false);
+        var swapped = startLeft != endLeft;
+        Assert.Equal(endLeft, rig.Controller.isLeftStance);
+        Assert.Equal(endLeft ? CameraController.LeftViewPosition : CameraController.RightViewPosition, rig.Controller.DistanceInTarget);
+        // A swap glides with a low follow rate for about a second before locking again.
+        if (swapped) Assert.InRange(rig.Controller.Damping, CameraController.DampingGlideStart, CameraController.DampingGlideStart + 1f);
+        else Assert.Equal(CameraController.DampingLocked, rig.Controller.Damping);
+        rig.Scene.Host.Seconds(0.5f);
+        Assert.Equal(ConstValue.InGameViewZoomOut, rig.Fov);
+        rig.Scene.Host.Seconds(0.6f);
+        Assert.Equal(CameraController.DampingLocked, rig.Controller.Damping);
+        AssertNear(rig.Van.Transform.Position + rig.Controller.DistanceInTarget, rig.Controller.Transform.Position);
+        RoadManager.LevelDirection = RoadDirection.North;
+    }
+
+    [Fact]
+    public void Level_up_events_outside_a_run_change_nothing()
+    {
+        using var rig = new Rig();
+        RoadManager.LevelDirection = RoadDirection.East;
+        RoadManager.DoRoadLevelUp(true);
+        RoadManager.DoRoadLevelUp(false);
+        rig.Scene.Host.Seconds(0.6f);
+        Assert.Equal(ConstValue.InGameViewZoomOut, rig.Fov);
+        Assert.True(rig.Controller.isLeftStance);
+        RoadManager.LevelDirection = RoadDirection.North;
+    }
+
+    [Fact]
+    public void Game_over_zooms_to_twenty_once_rest_widens_to_forty_and_a_continue_follows_at_sixty()
+    {
+        using var rig = new Rig();
+        rig.Start();
+        InGameManager.DoGameOver();
+        Assert.Equal(GameCameraState.GameOver, rig.Controller.showCameraState);
+        rig.Scene.Host.Seconds(0.25f);
+        var midway = rig.Fov;
+        Assert.InRange(midway, ConstValue.GameOverViewZoomIn + 1f, ConstValue.InGameViewZoomOut - 1f);
+        // A second game over of the same run (the continue refused) does not restart the zoom.
+        InGameManager.DoGameOver();
+        Assert.True(rig.Fov <= midway);
+        rig.Scene.Host.Seconds(0.3f);
+        Assert.Equal(ConstValue.GameOverViewZoomIn, rig.Fov);
+
+        InGameManager.DoCarBroken();
+        rig.Scene.Host.Seconds(0.55f);
+        Assert.Equal(ConstValue.GameOverViewZoomOut, rig.Fov);
+
+        InGameManager.DoGameReset();
+        Assert.Equal(GameCameraState.FollowTarget, rig.Controller.showCameraState);
+        Assert.Equal(ConstValue.InGameViewZoomOut, rig.Fov);
+    }
+
+    [Fact]
+    public void Every_impact_restarts_the_shake_which_ends_looking_at_the_wreck()
+    {
+        using var rig = new Rig();
+        rig.Start();
+        InGameManager.DoGameOver();
+        rig.Scene.Host.Seconds(0.6f);
+        var cam = rig.Controller.Transform;
+        for (var i = 0; i < 3; i++)
+        {
+            rig.Van.Transform.Position += new Vector3(0.5f, 0f, 1f);
+            var aim = cam.Rotation;
+            InGameManager.DoCarWreck();
+            Assert.NotEqual(aim, cam.Rotation);
+            rig.Scene.Host.Seconds(0.15f);
+            var toVan = Vector3.Normalize(rig.Van.Transform.Position - cam.Position);
+            Assert.True(Vector3.Dot(cam.Forward, toVan) > 0.9999f);
+        }
+    }
+
+    [Fact]
+    public void An_impact_while_following_does_not_shake()
+    {
+        using var rig = new Rig();
+        rig.Start();
+        var before = rig.Controller.Transform.Rotation;
+        InGameManager.DoCarWreck();
+        rig.Scene.Host.Frames(3);
+        Assert.Equal(before, rig.Controller.Transform.Rotation);
+    }
+
+    [Fact]
+    public void The_sky_takes_each_level_colour_over_the_given_time()
+    {
+        using var rig = new Rig();
+        RoadManager.DoChangeBackColor("#000000", "#FF8000", 1f);
+        rig.Scene.Host.Seconds(0.5f);
+        var mid = rig.Controller.Camera.BackgroundColor;
+        Assert.InRange(mid.R, 0.2f, 0.8f);
+        rig.Scene.Host.Seconds(0.6f);
+        Assert.Equal(Color.FromBytes(255, 128, 0), rig.Controller.Camera.BackgroundColor);
+    }
+}
