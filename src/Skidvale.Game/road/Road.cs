@@ -23,6 +23,9 @@ public sealed class Road : Component
 
     private static readonly List<DriftPointChecker> checkerScratch = new();
 
+    // The drift judge reads a corner's turn index through this hook; set before any piece exists.
+    static Road() => Cars.CarDetector.TurnIndexOfPiece = static piece => piece.SceneObject.GetComponent<Road>()?.TurnIndex;
+
     public int TurnIndex { get; set; } = -1;
 
     public bool IsContactCar { get; set; }

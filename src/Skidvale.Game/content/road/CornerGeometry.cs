@@ -14,7 +14,7 @@ namespace Skidvale.Content.Road;
 /// flick. A U-turn is one half circle round the hairpin's centre (0.63 s at level 0).
 /// </para>
 /// <para>
-/// The drift-point volume begins <see cref="Lead"/> past the drift point's line: the van's body (about 1.8 long)
+/// The drift-point volume begins <see cref="Lead"/> past the drift point's line: the van's body (about 2.2 long)
 /// reaches it half a van early and the press takes a step or two to act, so a finger held from before the corner
 /// starts the arc close to the ideal radius. Past the exit the volume runs on <see cref="Overrun"/>, so a finger
 /// held too long keeps turning to about 145° and the correction then sends the van off to the side; a release
@@ -31,7 +31,7 @@ internal readonly record struct CornerGeometry(float Cell)
     private float Scale => Cell / 4f;
 
     /// <summary>How far past the drift point's line (toward the exit) the volume's entry face lies.</summary>
-    public float Lead => 0.65f * Scale;
+    public float Lead => 0.85f * Scale;
 
     /// <summary>How far the volume runs on past the exit edge.</summary>
     public float Overrun => 0.4f * Cell;

@@ -121,7 +121,8 @@ internal static class PieceParts
 
     public static void Perfect(SceneObject parent, Vector3 at)
     {
-        var half = new Vector3(0.22f, 0.6f, 0.22f);
+        // The van's judging volume is small and at its centre: a marker accepts a centre within about 0.7 of its own.
+        var half = new Vector3(0.45f, 0.6f, 0.45f);
         Volume(parent, "Perfect", PerfectTag, at - half + new Vector3(0f, 0.5f, 0f), at + half + new Vector3(0f, 0.5f, 0f));
     }
 
