@@ -20,7 +20,6 @@ public sealed class RoadFixture : IDisposable
     public RoadFixture(int seed = 1, Action<World>? beforeRoad = null)
     {
         game = new GameFixture();
-        RoadContent.Fill(GameManager.Instance.resourcesCaching);
         game.Host.Frame();
         GameSettings.ShowTutorialDriving = 1;
         Load(seed, beforeRoad);

@@ -24,11 +24,16 @@ public static class Services
         if (AudioManager.Existing == null) new SceneObject(world, AudioManager.ObjectName).AddComponent<AudioManager>();
     }
 
-    public static ResourcesCaching CreateResources() => new()
+    public static ResourcesCaching CreateResources()
     {
-        tablesFolder = GameContent.TablesFolder,
-        fontArray = GameContent.Fonts(),
-        audioClipArray = new List<AudioClip>(SoundBank.Shared.Clips),
-        audioMixerGroupArray = new List<MixerGroup>(MixerGroups.Create()),
-    };
+        var resources = new ResourcesCaching
+        {
+            tablesFolder = GameContent.TablesFolder,
+            fontArray = GameContent.Fonts(),
+            audioClipArray = new List<AudioClip>(SoundBank.Shared.Clips),
+            audioMixerGroupArray = new List<MixerGroup>(MixerGroups.Create()),
+        };
+        Road.RoadContent.Fill(resources);
+        return resources;
+    }
 }
