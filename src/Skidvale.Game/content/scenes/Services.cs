@@ -3,6 +3,7 @@ using Skidvale.Core;
 using Skidvale.Runtime.Audio;
 using Skidvale.Runtime.Scene;
 using Skidvale.Ui.Audio;
+using Skidvale.Ui.General;
 
 namespace Skidvale.Content.Scenes;
 
@@ -22,6 +23,7 @@ public static class Services
             });
         }
         if (AudioManager.Existing == null) new SceneObject(world, AudioManager.ObjectName).AddComponent<AudioManager>();
+        if (GeneralUI.Existing == null) GeneralUiFactory.Build(world);
     }
 
     public static ResourcesCaching CreateResources() => new()
