@@ -7,7 +7,7 @@ namespace Skidvale.Desktop;
 public static class Program
 {
     // Further commands (a headless run, tools) join here.
-    private static readonly Func<Command>[] subcommands = [BenchCommand.Create];
+    private static readonly Func<Command>[] subcommands = [BenchCommand.Create, SimulateCommand.Create];
 
     public static int Main(string[] args) => BuildCommandLine().Parse(args).Invoke();
 
