@@ -45,11 +45,9 @@ public static class VanModels
         var name = TemplateName(d.Spec.Number);
         var paint = new Material($"{name} Paint", Color.White);
         var glass = new Material($"{name} Glass", Color.White);
-        glass.SetFloat("_Glossiness", 0.9f);
         var lamps = new Material($"{name} Lights", Color.White) { Unlit = true };
         var rubber = new Material($"{name} Tyre", Color.White);
         var rim = new Material($"{name} Rim", Color.White);
-        rim.SetFloat("_Glossiness", 0.6f);
 
         var root = new SceneObject(world, name);
         Show(root, d.Body, paint);
