@@ -82,6 +82,34 @@ public sealed class GameSceneTests
     }
 
     [Fact]
+    public void Holding_the_finger_into_a_corner_zone_drifts_the_van_and_lifting_it_straightens()
+    {
+        using var scene = new Driving();
+        var host = scene.Host;
+        var car = scene.Find<Cars.Car>();
+        host.Seconds(0.5f);
+        host.Tap(PlayButton);
+        host.Seconds(0.6f);
+        // The road is not what is tested here: the van is held level and given a corner's drift point by hand.
+        car.Rigidbody.UseGravity = false;
+        var point = new Runtime.Scene.SceneObject(host.World, "Drift Point");
+
+        host.PointerDown(new Vector2(540, 1100));
+        host.Frame();
+        Assert.Equal(Cars.CarState.MoveForward, car.CurrentState);
+        point.Transform.Position = car.Transform.Position + car.Transform.Right * 6f;
+        car.Target = point.Transform;
+        car.TargetKey = 1;
+        host.Frame();
+        Assert.Equal(Cars.CarState.Drift, car.CurrentState);
+        host.Frames(5);
+        Assert.Equal(Cars.CarState.Drift, car.CurrentState);
+        host.PointerUp();
+        host.Frame();
+        Assert.NotEqual(Cars.CarState.Drift, car.CurrentState);
+    }
+
+    [Fact]
     public void A_game_over_shows_the_end_card_after_the_crash_and_play_again_reloads_the_scene()
     {
         using var scene = new Driving();
