@@ -31,7 +31,12 @@ public sealed class GameSceneTests
 
         public T Find<T>() where T : Runtime.Scene.Component => Host.World.FindObjectOfType<T>(includeInactive: true)!;
 
-        public void Dispose() => game.Dispose();
+        public void Dispose()
+        {
+            game.Dispose();
+            // The start counter is process-wide: later tests expect a fresh installation's count.
+            InGameManager.ResetStartCounter();
+        }
     }
 
     [Fact]
