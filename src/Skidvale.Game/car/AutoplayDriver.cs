@@ -54,9 +54,8 @@ public sealed class AutoplayDriver : Component
 
     private void Press(Car van)
     {
-        var t = van.Transform;
-        var heading = CarDriftCorrection.NearestDirection(CarDrift.Flat(t.Forward), van.PreviousDirection);
-        side = CarDrift.SideOf(t.Position, t.Right, van.Target!.Position);
+        var heading = CarDriftCorrection.NearestDirection(CarDrift.Flat(van.Forward), van.PreviousDirection);
+        side = CarDrift.SideOf(van.Rigidbody.Position, van.Right, van.Target!.Position);
         // A quarter turn clockwise (right) or anticlockwise (left) seen from above.
         exitDirection = side == Turn.Right ? new Vector3(heading.Z, 0f, -heading.X) : new Vector3(-heading.Z, 0f, heading.X);
         holdKey = van.TargetKey;
@@ -76,7 +75,7 @@ public sealed class AutoplayDriver : Component
     // Turn still to go toward the way out, in degrees; negative once the van has swung past it.
     private float RemainingDegrees(Car van)
     {
-        var heading = CarDrift.Flat(van.Transform.Forward);
+        var heading = CarDrift.Flat(van.Forward);
         if (heading.LengthSquared() < 1e-8f) return 0f;
         return side * MathX.SignedAngle(Vector3.Normalize(heading), exitDirection, Vector3.UnitY);
     }

@@ -56,7 +56,7 @@ public sealed class CarDrift : FsmState<Car>
         var p = Flat(position);
         var d = Flat(target.Target!.Position);
         radius = (p - d).Length();
-        var right = target.Transform.Right;
+        var right = target.Right;
         target.TurnDirection = SideOf(position, right, d);
         targetPosition = Flat(position + right * (target.TurnDirection * radius));
         var fromCentre = p - targetPosition;

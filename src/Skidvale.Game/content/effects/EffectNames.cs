@@ -12,7 +12,6 @@ public static class EffectNames
     public const string HeadLightRight = "Fx_HeadLight_Right";
     public const string Wind = "Fx_Wind";
     public const string Hit = "Fx_Hit";
-    public const string SkidBase = "Fx_Skid_Base";
     public const string UnlockIng = "Fx_Unlock_Ing";
     public const string UnlockEnd = "Fx_Unlock_End";
 }

@@ -19,10 +19,9 @@ public static class VanEffects
         CrashEffects.Hit(),
     ];
 
-    /// <summary>General effect templates: the skid mark the wheels draw and the new-van view's effects.</summary>
+    /// <summary>General effect templates: the new-van view's effects.</summary>
     public static List<Template> CreateGeneralEffects() =>
     [
-        SkidTrail.Create(),
         UnlockEffects.Shimmer(),
         UnlockEffects.Burst(),
     ];

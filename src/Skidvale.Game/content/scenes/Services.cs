@@ -1,7 +1,9 @@
 using Skidvale.Content.Sound;
+using Skidvale.Content.Vans;
 using Skidvale.Core;
 using Skidvale.Runtime.Audio;
 using Skidvale.Runtime.Scene;
+using Skidvale.Runtime.Ui;
 using Skidvale.Ui.Audio;
 
 namespace Skidvale.Content.Scenes;
@@ -24,11 +26,29 @@ public static class Services
         if (AudioManager.Existing == null) new SceneObject(world, AudioManager.ObjectName).AddComponent<AudioManager>();
     }
 
-    public static ResourcesCaching CreateResources() => new()
+    public static ResourcesCaching CreateResources()
     {
-        tablesFolder = GameContent.TablesFolder,
-        fontArray = GameContent.Fonts(),
-        audioClipArray = new List<AudioClip>(SoundBank.Shared.Clips),
-        audioMixerGroupArray = new List<MixerGroup>(MixerGroups.Create()),
-    };
+        var r = new ResourcesCaching
+        {
+            tablesFolder = GameContent.TablesFolder,
+            fontArray = GameContent.Fonts(),
+            audioClipArray = new List<AudioClip>(SoundBank.Shared.Clips),
+            audioMixerGroupArray = new List<MixerGroup>(MixerGroups.Create()),
+        };
+        var vans = VanLists.Value;
+        r.rorurArray = new List<Template>(vans.rorurArray);
+        r.rorurUIArray = new List<Sprite>(vans.rorurUIArray);
+        r.boxUIArray = new List<Sprite>(vans.boxUIArray);
+        r.rorurFxArray = new List<Template>(vans.rorurFxArray);
+        r.fxArray.AddRange(vans.fxArray);
+        return r;
+    }
+
+    // Templates and pictures are immutable recipes: build them once per process, not once per start.
+    private static readonly Lazy<ResourcesCaching> VanLists = new(() =>
+    {
+        var r = new ResourcesCaching();
+        VanContent.Fill(r);
+        return r;
+    });
 }

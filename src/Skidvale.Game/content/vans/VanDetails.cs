@@ -15,7 +15,6 @@ internal static class VanDetails
         var trim = chrome ? Tint.Chrome : p.Trim;
 
         // Lamps sit high on the nose face.
-        var noseTop = s.Belt - s.NoseDrop;
         var lampY = LampHeight(shape);
         var lampZ = shape.NoseZ(lampY) + 0.006f;
         var lampX = hw - (s.RoundLamps ? 0.16f : 0.19f);

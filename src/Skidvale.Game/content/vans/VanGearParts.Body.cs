@@ -77,7 +77,7 @@ internal static partial class VanGearParts
     {
         var s = shape.Spec;
         var z = shape.Front + 0.12f;
-        var top = DetailsLampTop(shape);
+        var top = VanDetails.LampHeight(shape) + 0.02f;
         var bottom = s.Clearance + 0.02f;
         foreach (var x in new[] { -0.28f, 0.28f })
             parts.Add(VanPart.Box(new Vector3(x, (top + bottom) * 0.5f, z), new Vector3(0.045f, top - bottom, 0.045f), Tint.Black));
@@ -85,8 +85,6 @@ internal static partial class VanGearParts
         parts.Add(VanPart.Box(new Vector3(0, (top + bottom) * 0.5f, z), new Vector3(s.Width * 0.95f, 0.045f, 0.045f), Tint.Black));
         VanDetails.Pair(parts, VanPart.Cylinder(PartShape.CylinderZ, new Vector3(0.2f, top + 0.06f, z), 0.1f, 0.05f, s.Palette.Glow, VanSlot.Glow));
     }
-
-    private static float DetailsLampTop(VanShape shape) => VanDetails.LampHeight(shape) + 0.02f;
 
     private static void SideSkirts(VanShape shape, List<VanPart> parts)
     {

@@ -25,6 +25,9 @@ public static class VanModels
     /// <summary>Meshes and layout of a van number (1 … 45), built on first use.</summary>
     public static VanModelData Data(int number) => data[number - 1].Value;
 
+    /// <summary>Builds every van's meshes now, in parallel (the loading screen's moment), instead of at first copy.</summary>
+    public static void Prepare() => Parallel.For(1, VanCatalog.Count + 1, n => _ = Data(n));
+
     /// <summary>The 45 templates; index = number − 1.</summary>
     public static List<Template> CreateTemplates()
     {
@@ -42,11 +45,9 @@ public static class VanModels
         var name = TemplateName(d.Spec.Number);
         var paint = new Material($"{name} Paint", Color.White);
         var glass = new Material($"{name} Glass", Color.White);
-        glass.SetFloat("_Glossiness", 0.9f);
         var lamps = new Material($"{name} Lights", Color.White) { Unlit = true };
         var rubber = new Material($"{name} Tyre", Color.White);
         var rim = new Material($"{name} Rim", Color.White);
-        rim.SetFloat("_Glossiness", 0.6f);
 
         var root = new SceneObject(world, name);
         Show(root, d.Body, paint);

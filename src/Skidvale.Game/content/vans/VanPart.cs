@@ -3,16 +3,6 @@ using Skidvale.Runtime.Maths;
 
 namespace Skidvale.Content.Vans;
 
-public enum PartShape { Box, RoundedBox, CylinderX, CylinderY, CylinderZ, Sphere, Fin }
-
-/// <summary>Material slots of a van body mesh.</summary>
-public static class VanSlot
-{
-    public const int Paint = 0;
-    public const int Glass = 1;
-    public const int Glow = 2;
-}
-
 /// <summary>
 /// One simple solid of a van (lamp, bumper, rack rail, board…) in model space. <see cref="Tilt"/> turns it
 /// about the x axis (degrees, nose up positive), which keeps its side view a plain rotated outline. A fin's top

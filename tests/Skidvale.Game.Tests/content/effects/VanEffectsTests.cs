@@ -46,27 +46,6 @@ public class VanEffectsTests
     }
 
     [Fact]
-    public void SkidMarkLiesOnTheGroundUnderTheWheelItFollows()
-    {
-        var host = new HeadlessHost();
-        var anchor = new SceneObject(host.World, "Skid Parent");
-        anchor.Transform.Position = new Vector3(0, 0.03f, 8f);
-        var skid = VanEffects.CreateGeneralEffects().Single(t => t.Name == EffectNames.SkidBase).Instantiate(host.World);
-        skid.Transform.SetParent(anchor.Transform, false);
-        skid.Transform.Position = new Vector3(0.5f, 0.26f, 8.7f);
-        var trail = skid.GetComponent<TrailEffect>()!;
-        host.Frames(1);
-        for (var i = 0; i < 10; i++)
-        {
-            anchor.Transform.Position += new Vector3(0, 0, 0.3f);
-            host.Frames(1);
-        }
-        Assert.True(trail.PointCount >= 8);
-        for (var i = 0; i < trail.PointCount; i++) Assert.Equal(0.05f, trail.GetPoint(i).Position.Y, 3);
-        Assert.Equal(TrailAlignment.Flat, trail.Alignment);
-    }
-
-    [Fact]
     public void FillHandsEveryListToTheGame()
     {
         var r = new ResourcesCaching();
@@ -75,6 +54,7 @@ public class VanEffectsTests
         Assert.Equal(45, r.rorurUIArray.Count);
         Assert.Equal(4, r.boxUIArray.Count);
         Assert.Contains(r.rorurFxArray, t => t.Name == EffectNames.Dust);
-        Assert.Equal([EffectNames.SkidBase, EffectNames.UnlockIng, EffectNames.UnlockEnd], r.fxArray.Select(t => t.Name));
+        Assert.Equal([EffectNames.UnlockIng, EffectNames.UnlockEnd], r.fxArray.Select(t => t.Name));
+        Assert.All(r.fxArray, t => Assert.NotNull(t.Instantiate(new HeadlessHost().World).GetComponent<ParticleEffect>()));
     }
 }
