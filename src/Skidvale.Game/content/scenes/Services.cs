@@ -5,6 +5,7 @@ using Skidvale.Runtime.Audio;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Ui;
 using Skidvale.Ui.Audio;
+using Skidvale.Ui.General;
 
 namespace Skidvale.Content.Scenes;
 
@@ -24,6 +25,7 @@ public static class Services
             });
         }
         if (AudioManager.Existing == null) new SceneObject(world, AudioManager.ObjectName).AddComponent<AudioManager>();
+        if (GeneralUI.Existing == null) GeneralUiFactory.Build(world);
     }
 
     public static ResourcesCaching CreateResources()
