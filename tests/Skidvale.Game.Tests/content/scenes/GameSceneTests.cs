@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skidvale.Cars;
 using Skidvale.Content.Scenes.Game;
 using Skidvale.Core;
 using Skidvale.Data;
@@ -91,7 +92,7 @@ public sealed class GameSceneTests
     {
         using var scene = new Driving();
         var host = scene.Host;
-        var car = scene.Find<Cars.Car>();
+        var car = scene.Find<Car>();
         host.Seconds(0.5f);
         host.Tap(PlayButton);
         host.Seconds(0.6f);
@@ -101,17 +102,17 @@ public sealed class GameSceneTests
 
         host.PointerDown(new Vector2(540, 1100));
         host.Frame();
-        Assert.Equal(Cars.CarState.MoveForward, car.CurrentState);
+        Assert.Equal(CarState.MoveForward, car.CurrentState);
         point.Transform.Position = car.Transform.Position + car.Transform.Right * 6f;
         car.Target = point.Transform;
         car.TargetKey = 1;
         host.Frame();
-        Assert.Equal(Cars.CarState.Drift, car.CurrentState);
+        Assert.Equal(CarState.Drift, car.CurrentState);
         host.Frames(5);
-        Assert.Equal(Cars.CarState.Drift, car.CurrentState);
+        Assert.Equal(CarState.Drift, car.CurrentState);
         host.PointerUp();
         host.Frame();
-        Assert.NotEqual(Cars.CarState.Drift, car.CurrentState);
+        Assert.NotEqual(CarState.Drift, car.CurrentState);
     }
 
     [Fact]
