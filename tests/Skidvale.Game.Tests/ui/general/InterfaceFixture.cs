@@ -22,6 +22,8 @@ internal sealed class InterfaceFixture : IDisposable
             build?.Invoke(world);
         }));
         Host.World.LoadScene(TestSceneIndex, immediate: true);
+        // The scene stands for the menu: language refreshes reach the header there.
+        GameManager.Instance.gameStep = GameStep.Menu;
         Host.Frame();
     }
 
@@ -38,5 +40,7 @@ internal sealed class InterfaceFixture : IDisposable
         AdsUtility.IsShowingAd = false;
         InGameManager.IsPlaying = false;
         game.Dispose();
+        // Tear the objects down so their static-event handlers go with them, as they do in a real scene change.
+        foreach (var root in World.Roots.ToList()) SceneObject.DestroyImmediate(root);
     }
 }
