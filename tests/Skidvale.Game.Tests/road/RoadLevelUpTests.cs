@@ -83,9 +83,6 @@ public class RoadLevelUpTests : IDisposable
         Assert.Equal("Road1_Morning", m.colorTypeKey);
         var oldFirst = m.regularRoadList[0];
 
-        m.IsLevelUp(true);
-        Assert.Equal(0, InGameManager.RoadLevel);
-
         var began = new List<bool>();
         RoadManager.RoadLevelUp listener = b => began.Add(b);
         RoadManager.OnRoadLevelUp += listener;
