@@ -7,7 +7,8 @@ namespace Skidvale.Cars;
 
 /// <summary>
 /// A finger that plays by itself through the van's own press, hold and release handlers: it holds while the van
-/// has a drift point and does not yet face the way out of the corner, and lets go once it does.
+/// has a drift point and does not yet face the way out of the corner, and lets go once it does. It presses once the
+/// drift point is within <see cref="PressRadius"/>, for a brisk turn (the arc's radius is that distance).
 /// </summary>
 public sealed class AutoplayDriver : Component
 {
@@ -16,6 +17,9 @@ public sealed class AutoplayDriver : Component
 
     /// <summary>A quarter of a corner's right-angle turn.</summary>
     public const float QuarterTurnEarly = 22.5f;
+
+    /// <summary>Distance from the drift point at which the driver presses.</summary>
+    public const float PressRadius = 3f;
 
     public Car? car;
     public DriverStyle Style = DriverStyle.Autoplay;
@@ -49,6 +53,7 @@ public sealed class AutoplayDriver : Component
             return;
         }
         if (van.Target == null || (hasDoneKey && van.TargetKey == doneKey)) return;
+        if (CarDrift.ArcRadius(van.Rigidbody.Position, van.Target.Position) > PressRadius) return;
         Press(van);
     }
 

@@ -70,7 +70,12 @@ public sealed class CarRig : IDisposable
         Host.Frame();
     }
 
-    public void Dispose() => Scene.Dispose();
+    public void Dispose()
+    {
+        // The start counter lives in memory across scenes; other tests expect a fresh one.
+        InGameManager.ResetStartCounter();
+        Scene.Dispose();
+    }
 
     public static readonly string[] FxNames = ["Fx_Smoke_Base", "Fx_Smoke_Fire", "Fx_Dust", "Fx_HeadLight_Left", "Fx_HeadLight_Right", "Fx_Wind", "Fx_Hit"];
 
