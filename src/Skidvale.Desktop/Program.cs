@@ -7,7 +7,7 @@ namespace Skidvale.Desktop;
 public static class Program
 {
     // Further commands (a headless run, tools) join here.
-    private static readonly Func<Command>[] subcommands = [BenchCommand.Create];
+    private static readonly Func<Command>[] subcommands = [BenchCommand.Create, SimulateCommand.Create];
 
     public static int Main(string[] args) => BuildCommandLine().Parse(args).Invoke();
 
@@ -22,7 +22,7 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a picture of the game to this file, then quit." };
         var after = new Option<float>("--after") { Description = "Seconds to run before the screenshot.", DefaultValueFactory = static _ => 2f };
         var autoplay = new Option<bool>("--autoplay") { Description = "A driver plays by itself." };
-        var start = new Option<string>("--start") { Description = "What to start: showcase (the renderer's demo scene) or game.", DefaultValueFactory = static _ => "showcase" };
+        var start = new Option<string>("--start") { Description = "What to start: game (default) or showcase (the renderer's demo scene).", DefaultValueFactory = static _ => "game" };
         start.AcceptOnlyFromAmong("showcase", "game");
         var size = new Option<string>("--size") { Description = "Window size as WxH.", DefaultValueFactory = static _ => "540x960" };
         size.Validators.Add(static r =>

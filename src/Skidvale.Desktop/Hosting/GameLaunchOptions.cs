@@ -25,7 +25,7 @@ public sealed record GameLaunchOptions
     /// <summary>A driver plays by itself.</summary>
     public bool Autoplay { get; init; }
 
-    public StartContent Start { get; init; } = StartContent.Showcase;
+    public StartContent Start { get; init; } = StartContent.Game;
 
     public int WindowWidth { get; init; } = 540;
 

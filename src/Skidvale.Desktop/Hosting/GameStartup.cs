@@ -1,18 +1,21 @@
 using Skidvale.Desktop.Showcase;
+using Skidvale.Runtime.Platform;
 using Skidvale.Runtime.Scene;
+using Skidvale.Runtime.Time;
 
 namespace Skidvale.Desktop.Hosting;
 
 /// <summary>
 /// The one place that builds the world a window runs. <see cref="Install"/> registers the scenes and loads
-/// the first one; <see cref="Shutdown"/> closes what the installed content keeps open. Until the game's own
-/// scenes are complete the window starts with the showcase unless asked for the game.
+/// the first one; <see cref="Shutdown"/> closes what the installed content keeps open. The game starts unless
+/// the renderer's showcase is asked for.
 /// </summary>
 public static class GameStartup
 {
     public static World CreateWorld(GameLaunchOptions options)
     {
-        var world = new World();
+        // The wall clock never runs backwards for the game: a clock set back counts as no time away.
+        var world = new World(new ForwardUtcClock(new SystemUtcClock()));
         World.Current = world;
         Install(world, options);
         return world;

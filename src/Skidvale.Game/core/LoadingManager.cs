@@ -1,5 +1,6 @@
 using System.Collections;
 using Skidvale.Data;
+using Skidvale.Localisation;
 using Skidvale.Profile;
 using Skidvale.Runtime;
 using Skidvale.Runtime.Animation;
@@ -28,6 +29,9 @@ public sealed class LoadingManager : Component
     /// <summary>Shown instead of the percentage when start-up stops on an authoring error.</summary>
     public Text? failureText;
 
+    /// <summary>A label under the percentage, translated once the language service has started.</summary>
+    public Text? loadingLabel;
+
     /// <summary>The error that stopped start-up, if any.</summary>
     public Exception? Failure { get; private set; }
 
@@ -39,6 +43,7 @@ public sealed class LoadingManager : Component
         logoBack.SceneObject.SetActive(true);
         logo.SceneObject.SetActive(true);
         loadingPercent.SceneObject.SetActive(false);
+        loadingAni?.SceneObject.SetActive(false);
     }
 
     protected override void Start() => StartTask(Run());
@@ -52,6 +57,7 @@ public sealed class LoadingManager : Component
         logoBack.SceneObject.SetActive(false);
         logo.SceneObject.SetActive(false);
         loadingPercent.SceneObject.SetActive(true);
+        loadingAni?.SceneObject.SetActive(true);
         yield return Fill(0, 30, 0.3f);
 
         loadingAni?.SetTrigger("LoadingStart");
@@ -70,6 +76,8 @@ public sealed class LoadingManager : Component
         try
         {
             GameManager.Instance.Initialize();
+            if (loadingLabel != null && LanguageManager.Existing is { } language)
+                language.Translate(loadingLabel, loadingLabel.SceneObject.Name, language.SystemLanguage.ToString());
             return true;
         }
         catch (Exception e) when (e is TableException or InvalidOperationException or IOException)

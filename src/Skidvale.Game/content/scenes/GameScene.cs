@@ -1,18 +1,78 @@
+using System.Numerics;
+using Skidvale.Cars;
+using Skidvale.Content.Scenes.Game;
 using Skidvale.Core;
-using Skidvale.Runtime.Maths;
+using Skidvale.Localisation;
+using Skidvale.Road;
+using Skidvale.Run;
 using Skidvale.Runtime.Scene;
 
 namespace Skidvale.Content.Scenes;
 
-/// <summary>The driving scene.</summary>
+/// <summary>The driving scene: the road, the van, the camera, the display and the menu over the waiting van.</summary>
 public static class GameScene
 {
+    public const string RoadGroupName = "Road Group";
+
     public static void Build(World world)
     {
         GameManager.Instance.gameStep = GameStep.Menu;
-        InterimScreen.Build(world, "Game", Color.FromBytes(96, 170, 230),
-            "Text_Interim_Road_Title", "Drift road", "Text_Interim_Road_Body",
-            "The road crews are still laying the asphalt.\nThe drift road opens in the next update.",
-            new InterimScreen.Action("Text_Interim_ToGarage", "Garage", Color.FromBytes(255, 138, 61), () => SceneLoader.Load(SceneType.Inventory)));
+
+        // The pool comes first: the run controller publishes it when it wakes, and the road takes its pieces from it.
+        var pool = new SceneObject(world, "Object Pooling");
+        pool.AddComponent<ObjectPooling>(p => p.poolingObjects = RoadPoolList(world));
+        new SceneObject(world, "InGame Manager").AddComponent<InGameManager>();
+
+        new SceneObject(world, RoadGroupName);
+        var road = new SceneObject(world, "Road Manager");
+        road.SetActive(false);
+        // The sensor rides one cell ahead of the generator's cursor.
+        var sensor = new SceneObject(world, "Ray Sensor");
+        sensor.Transform.SetParent(road.Transform, false);
+        sensor.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
+        road.AddComponent<RoadManager>();
+        road.SetActive(true);
+
+        var car = CarFactory.Build(world);
+        CarFactory.BuildDeadZone(world);
+
+        var light = GameView.BuildLight(world);
+        var camera = GameView.BuildCamera(world, car.Transform);
+
+        var hud = GameHud.Build(world);
+        var menu = GameMenu.Build(world, camera);
+        var end = GameOverPanel.Build(world);
+        DriveWith(world, car, hud, menu);
+
+        var adapter = new SceneObject(world, "Camera Adapter");
+        adapter.AddComponent<CameraAdapterInGame>(a =>
+        {
+            a.mainViewer.camera = camera.SceneObject;
+            a.mainViewer.light = light;
+            a.mainViewer.canvas = menu.SceneObject;
+        });
+
+        var texts = new SceneObject(world, "Language Container").AddComponent<LanguageContainer>();
+        texts.CollectFrom(hud.SceneObject);
+        texts.CollectFrom(menu.SceneObject);
+        texts.CollectFrom(end.SceneObject);
     }
+
+    /// <summary>The player's finger drives the van; with the self-playing driver the finger stays off and play is pressed for it.</summary>
+    private static void DriveWith(World world, Car car, InGameUI hud, MenuUI menu)
+    {
+        var touch = hud.touchScreen.GetComponent<TouchScreen>()!;
+        if (!SkidvaleGame.Options.Autoplay)
+        {
+            touch.onTouchStart.AddListener(car.OnDriftStart);
+            touch.onTouching.AddListener(car.OnTouching);
+            touch.onTouchEnd.AddListener(car.OnDriftEnd);
+            return;
+        }
+        var driver = new SceneObject(world, "Autoplay");
+        driver.AddComponent<AutoplayDriver>(d => d.car = car);
+        driver.AddComponent<AutoplayStarter>(s => s.menu = menu);
+    }
+
+    private static List<ObjectPoolClass> RoadPoolList(World world) => new();
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skidvale.Content.Ui;
+using Skidvale.Localisation;
 using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Rendering;
 using Skidvale.Runtime.Scene;
@@ -41,6 +42,7 @@ public static class InterimScreen
             UiFactory.Button(card.Transform, a.Key + " Button", a.English, new Vector2(640, 150), a.Color, a.OnClick, new Vector2(0, y), labelName: a.Key);
             y -= 180f;
         }
+        canvas.SceneObject.AddComponent<LanguageContainer>().CollectFrom(canvas.SceneObject);
         return canvas;
     }
 }

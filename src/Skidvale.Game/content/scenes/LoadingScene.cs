@@ -40,6 +40,8 @@ public static class LoadingScene
         percent.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
 
         var animator = BuildLoadingAnimation(screen, percent);
+        var label = UiFactory.Text(animator.Transform, "Text_Loading", "Loading...", 60, new Color(1f, 1f, 1f, 0.85f), new Vector2(760, 90), new Vector2(0, -150));
+        label.RaycastTarget = false;
 
         var failure = UiFactory.Text(screen, "Startup Failure", "", 44, Color.White, new Vector2(960, 900), new Vector2(0, 0));
         failure.SceneObject.SetActive(false);
@@ -48,6 +50,7 @@ public static class LoadingScene
         {
             m.loadingAni = animator;
             m.failureText = failure;
+            m.loadingLabel = label;
         });
     }
 

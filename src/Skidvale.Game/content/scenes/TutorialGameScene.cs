@@ -10,8 +10,8 @@ public static class TutorialGameScene
     public static void Build(World world)
     {
         InterimScreen.Build(world, "TutorialGame", Color.FromBytes(64, 160, 150),
-            "Text_Interim_Tutorial_Title", "Driving lesson", "Text_Interim_Tutorial_Body",
+            "Text_Tutorial", "Tutorial", "Text_Interim_Tutorial_Body",
             "Hold to drift round a corner, let go to straighten out.\nThe practice track opens in the next update.",
-            new InterimScreen.Action("Text_Interim_ToGarage", "Garage", Color.FromBytes(255, 138, 61), () => SceneLoader.Load(SceneType.Inventory)));
+            new InterimScreen.Action("Text_Garage", "Garage", Color.FromBytes(255, 138, 61), () => SceneLoader.Load(SceneType.Inventory)));
     }
 }

@@ -1,0 +1,61 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using Skidvale.Content.Scenes.Game;
+using Skidvale.Runtime;
+
+namespace Skidvale.Desktop.Commands;
+
+/// <summary>
+/// The <c>simulate</c> command: headless runs of the driving scene with the self-playing driver, as fast as the
+/// machine allows; one JSON line per run and a summary line.
+/// </summary>
+public static class SimulateCommand
+{
+    public static Command Create()
+    {
+        var runs = new Option<int>("--runs") { Description = "Number of runs.", DefaultValueFactory = static _ => 10 };
+        var seed = new Option<int>("--seed") { Description = "Seed of the first run; run i uses seed + i.", DefaultValueFactory = static _ => 1 };
+        var levelLimit = new Option<int>("--level-limit") { Description = "End a run when the road reaches this level.", DefaultValueFactory = static _ => 10 };
+        var maxSeconds = new Option<float>("--max-seconds") { Description = "End a run after this much game time.", DefaultValueFactory = static _ => 1800f };
+        runs.Validators.Add(static r => { if (r.GetValueOrDefault<int>() < 1) r.AddError("--runs takes 1 or more."); });
+        levelLimit.Validators.Add(static r => { if (r.GetValueOrDefault<int>() < 1) r.AddError("--level-limit takes 1 or more."); });
+        maxSeconds.Validators.Add(static r => { if (!(r.GetValueOrDefault<float>() > 0f)) r.AddError("--max-seconds takes a positive number."); });
+        var command = new Command("simulate", "Drive the road headless with the self-playing driver and report each run as a JSON line.")
+        {
+            runs, seed, levelLimit, maxSeconds,
+        };
+        command.SetAction(parse => Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds), Console.Out));
+        return command;
+    }
+
+    public static int Run(int runs, int seed, int levelLimit, float maxSeconds, TextWriter output)
+    {
+        var previousSink = Log.Sink;
+        // Only the JSON lines go to standard output; warnings and errors still reach the console.
+        Log.Sink = static line => { if (line.StartsWith("WARN ", StringComparison.Ordinal) || line.StartsWith("ERROR ", StringComparison.Ordinal)) Console.Error.WriteLine(line); };
+        try
+        {
+            var wall = Stopwatch.StartNew();
+            long drifts = 0, perfect = 0, crashes = 0;
+            var simSeconds = 0.0;
+            var maxLevel = 0;
+            for (var i = 0; i < runs; i++)
+            {
+                var result = DrivingSimulation.Run(i, unchecked(seed + i), levelLimit, maxSeconds);
+                output.WriteLine(result.ToJson());
+                output.Flush();
+                drifts += result.Drifts;
+                perfect += result.Perfect;
+                simSeconds += result.SimSeconds;
+                maxLevel = Math.Max(maxLevel, result.RoadLevel);
+                if (result.End == SimulationResult.Crash) crashes++;
+            }
+            var wallSeconds = wall.Elapsed.TotalSeconds;
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{{\"summary\":true,\"runs\":{runs},\"drifts\":{drifts},\"perfect\":{perfect},\"crashes\":{crashes},\"maxRoadLevel\":{maxLevel},\"simSeconds\":{simSeconds:0.000},\"wallSeconds\":{wallSeconds:0.000},\"speedup\":{(wallSeconds > 0 ? simSeconds / wallSeconds : 0):0.0}}}"));
+            return 0;
+        }
+        finally { Log.Sink = previousSink; }
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Skidvale.Run;
+using Skidvale.Runtime.Maths;
+using Skidvale.Runtime.Scene;
+
+namespace Skidvale.Cars;
+
+/// <summary>
+/// A finger that plays by itself through the van's own press, hold and release handlers: it holds while the van
+/// has a drift point and does not yet face the way out of the corner, and lets go once it does.
+/// </summary>
+public sealed class AutoplayDriver : Component
+{
+    /// <summary>Degrees from the way out at which the driver lets go (a step of the arc can turn about 6°).</summary>
+    public const float ReleaseTolerance = 4f;
+
+    /// <summary>A quarter of a corner's right-angle turn.</summary>
+    public const float QuarterTurnEarly = 22.5f;
+
+    public Car? car;
+    public DriverStyle Style = DriverStyle.Autoplay;
+
+    private bool holding;
+    private int holdKey;
+    private bool hasDoneKey;
+    private int doneKey;
+    private float side;
+    private Vector3 exitDirection;
+
+    /// <summary>True while the driver's finger is down.</summary>
+    public bool IsHolding => holding;
+
+    /// <summary>Corners the driver has let go of.</summary>
+    public int CornersDriven { get; private set; }
+
+    protected override void Update()
+    {
+        var van = car ??= World.FindObjectOfType<Car>();
+        if (van == null || van.IsDestroyed) return;
+        if (Style == DriverStyle.NeverTouches || !InGameManager.IsPlaying)
+        {
+            if (holding) Release(van);
+            return;
+        }
+        if (holding)
+        {
+            van.OnTouching();
+            if (RemainingDegrees(van) <= ReleaseTolerance + (Style == DriverStyle.ReleasesEarly ? QuarterTurnEarly : 0f)) Release(van);
+            return;
+        }
+        if (van.Target == null || (hasDoneKey && van.TargetKey == doneKey)) return;
+        Press(van);
+    }
+
+    private void Press(Car van)
+    {
+        var t = van.Transform;
+        var heading = CarDriftCorrection.NearestDirection(CarDrift.Flat(t.Forward), van.PreviousDirection);
+        side = CarDrift.SideOf(t.Position, t.Right, van.Target!.Position);
+        // A quarter turn clockwise (right) or anticlockwise (left) seen from above.
+        exitDirection = side == Turn.Right ? new Vector3(heading.Z, 0f, -heading.X) : new Vector3(-heading.Z, 0f, heading.X);
+        holdKey = van.TargetKey;
+        holding = true;
+        van.OnDriftStart();
+    }
+
+    private void Release(Car van)
+    {
+        holding = false;
+        hasDoneKey = true;
+        doneKey = holdKey;
+        CornersDriven++;
+        van.OnDriftEnd();
+    }
+
+    // Turn still to go toward the way out, in degrees; negative once the van has swung past it.
+    private float RemainingDegrees(Car van)
+    {
+        var heading = CarDrift.Flat(van.Transform.Forward);
+        if (heading.LengthSquared() < 1e-8f) return 0f;
+        return side * MathX.SignedAngle(Vector3.Normalize(heading), exitDirection, Vector3.UnitY);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Skidvale.Core;
+using Skidvale.Run;
+using Skidvale.Runtime.Physics;
+
+namespace Skidvale.Cars;
+
+/// <summary>The crash: the van jumps forward and flips, then tumbles to rest under the physics.</summary>
+public sealed class CarDead : FsmState<Car>
+{
+    /// <summary>The wreck has come to rest and this was reported.</summary>
+    public bool isBroken;
+
+    public override void Enter(Car target)
+    {
+        isBroken = false;
+        var t = target.Transform;
+        var body = target.Rigidbody;
+        body.AddForce(t.Up * 10f + t.Forward * 20f, ForceMode.VelocityChange);
+        body.AddTorque(t.Right * 10f, ForceMode.VelocityChange);
+    }
+
+    public override void Exit(Car target) { }
+
+    public override void HandleInput(Car target) { }
+
+    public override void Update(Car target)
+    {
+        if (isBroken) return;
+        if (target.Rigidbody.Velocity.Length() >= 0.00001f) return;
+        // At rest during a continue's reset the camera must not zoom in on the old wreck.
+        if (!InGameManager.IsReSetting) InGameManager.DoCarBroken();
+        isBroken = true;
+    }
+
+    public override void FixedUpdate(Car target) { }
+}

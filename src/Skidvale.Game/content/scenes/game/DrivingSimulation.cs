@@ -1,0 +1,63 @@
+using Skidvale.Core;
+using Skidvale.Profile;
+using Skidvale.Run;
+using Skidvale.Runtime.Hosting;
+
+namespace Skidvale.Content.Scenes.Game;
+
+/// <summary>
+/// Runs the real driving scene without a window at a fixed 1/60 s per frame, with the self-playing driver,
+/// in a temporary data folder: one run from the menu to a crash, the level limit or the time limit.
+/// </summary>
+public static class DrivingSimulation
+{
+    public const float FrameTime = 1f / 60f;
+
+    /// <summary>
+    /// After the game was installed: runs the start-up, marks the driving lesson done (so the game scene lays its
+    /// own road) and opens the game scene in place of the loading screen.
+    /// </summary>
+    public static void OpenGameScene(HeadlessHost host)
+    {
+        GameSettings.ShowTutorialDriving = 1;
+        host.Frame();
+        SceneLoader.Load(SceneType.Game);
+        host.Frame();
+    }
+
+    public static SimulationResult Run(int run, int seed, int levelLimit, float maxSimSeconds)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "skidvale-sim-" + Guid.NewGuid().ToString("N"));
+        var host = new HeadlessHost(FrameTime);
+        // A faulty callback is logged and the run goes on, as in the game itself.
+        host.World.RethrowCallbackErrors = false;
+        var crashed = false;
+        void OnOver(GameOverType _) => crashed = true;
+        try
+        {
+            SkidvaleGame.Install(host.World, new GameOptions { DataDir = dataDir, Seed = seed, Autoplay = true });
+            OpenGameScene(host);
+            InGameManager.OnGameOver += OnOver;
+            if (!host.RunUntil(static () => InGameManager.IsPlaying, 10f))
+                return new SimulationResult(run, seed, 0, 0, 0, SimulationResult.TimeLimit, 0);
+
+            var start = host.World.Clock.PreciseTime;
+            var end = SimulationResult.TimeLimit;
+            while (host.World.Clock.PreciseTime - start < maxSimSeconds)
+            {
+                host.Frame();
+                if (crashed) { end = SimulationResult.Crash; break; }
+                if (InGameManager.RoadLevel >= levelLimit) { end = SimulationResult.LevelLimit; break; }
+            }
+            return new SimulationResult(run, seed, InGameManager.TotalDrift, InGameManager.Perfect, InGameManager.RoadLevel, end,
+                host.World.Clock.PreciseTime - start);
+        }
+        finally
+        {
+            InGameManager.OnGameOver -= OnOver;
+            host.World.NotifyApplicationQuit();
+            SkidvaleGame.Shutdown();
+            try { Directory.Delete(dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Skidvale.Content.Scenes.Game;
+using Skidvale.Core;
+using Skidvale.Data;
+using Skidvale.Profile;
+using Skidvale.Progression;
+using Skidvale.Run;
+using Skidvale.Runtime.Hosting;
+using Skidvale.Runtime.Rendering;
+
+namespace Skidvale.Game.Tests.Content.Scenes;
+
+public sealed class GameSceneTests
+{
+    public static readonly Vector2 PlayButton = new(540, 400);
+    public static readonly Vector2 EndPlayAgain = new(540, 960 + 60 - 270);
+    public static readonly Vector2 EndGarage = new(540, 960 + 60 - 410);
+
+    /// <summary>The real game scene, opened directly with the driving lesson marked done.</summary>
+    public sealed class Driving : IDisposable
+    {
+        private readonly GameFixture game;
+
+        public Driving(bool autoplay = false, int? seed = 7)
+        {
+            game = new GameFixture(options: new GameOptions { Autoplay = autoplay, Seed = seed });
+            DrivingSimulation.OpenGameScene(game.Host);
+        }
+
+        public HeadlessHost Host => game.Host;
+
+        public T Find<T>() where T : Runtime.Scene.Component => Host.World.FindObjectOfType<T>(includeInactive: true)!;
+
+        public void Dispose() => game.Dispose();
+    }
+
+    [Fact]
+    public void The_scene_opens_on_the_menu_with_the_display_hidden_and_the_road_generator_in_place()
+    {
+        using var scene = new Driving();
+        scene.Host.Frames(2);
+        Assert.Equal(SceneType.Game, SceneLoader.CurrentScene);
+        Assert.Equal(GameStep.Menu, GameManager.Instance.gameStep);
+        Assert.False(scene.Find<InGameUI>().touchScreen.ActiveSelf);
+        Assert.True(scene.Find<MenuUI>().menuGroup!.SceneObject.ActiveInHierarchy);
+        Assert.NotNull(InGameManager.ObjectPooling);
+        var road = scene.Host.World.Find("Road Manager")!;
+        Assert.Equal("Ray Sensor", road.Transform.GetChild(0).SceneObject.Name);
+        Assert.NotNull(scene.Host.World.Find("Road Group"));
+        Assert.Same(Camera.Main, scene.Find<CameraController>().Camera);
+    }
+
+    [Theory]
+    [InlineData(MissionType.PlayGame, 1)]
+    [InlineData(MissionType.DriftCount, 0)]
+    [InlineData(MissionType.MergeCount, 0)]
+    public void Play_starts_one_run_and_counts_only_a_play_mission(MissionType today, int added)
+    {
+        using var scene = new Driving();
+        var manager = GameManager.Instance;
+        var profile = manager.UserInfoData;
+        profile.SetData(UserDataField.MissionTypeInt, (int)today);
+        manager.MissionToday = today;
+        var before = OneDayMission.Progress(profile);
+        var starts = 0;
+        void Count() => starts++;
+        InGameManager.OnGameStart += Count;
+        try
+        {
+            scene.Host.Seconds(0.7f);
+            scene.Host.Tap(PlayButton);
+            scene.Host.Tap(PlayButton);
+            Assert.True(InGameManager.IsPlaying);
+            Assert.Equal(GameStep.Driving, manager.gameStep);
+            Assert.Equal(1, starts);
+            Assert.Equal(before + added, OneDayMission.Progress(profile));
+            scene.Host.Seconds(0.6f);
+            Assert.False(scene.Find<MenuUI>().menuGroup!.SceneObject.ActiveInHierarchy);
+            Assert.True(scene.Find<InGameUI>().touchScreen.ActiveSelf);
+        }
+        finally { InGameManager.OnGameStart -= Count; }
+    }
+
+    [Fact]
+    public void A_game_over_shows_the_end_card_after_the_crash_and_play_again_reloads_the_scene()
+    {
+        using var scene = new Driving();
+        var end = scene.Find<RunEndPanel>();
+        InGameManager.DoGameStart();
+        scene.Host.Frame();
+        InGameManager.TotalDrift = 4;
+        InGameManager.Perfect = 2;
+        InGameManager.DoGameOver();
+        scene.Host.Seconds(1f);
+        Assert.False(end.card.ActiveSelf);
+        scene.Host.Seconds(1f);
+        Assert.True(end.card.ActiveSelf);
+        Assert.Equal("4", end.driftValue.Value);
+        Assert.Equal("2", end.perfectValue.Value);
+
+        scene.Host.Tap(EndPlayAgain);
+        scene.Host.Frame();
+        Assert.Equal(SceneType.Game, SceneLoader.CurrentScene);
+        Assert.Equal(0, InGameManager.TotalDrift);
+        Assert.Equal(GameStep.Menu, GameManager.Instance.gameStep);
+        Assert.False(scene.Find<RunEndPanel>().card.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_a_continue_offer_a_continue_game_over_ends_on_the_card_too()
+    {
+        using var scene = new Driving();
+        var end = scene.Find<RunEndPanel>();
+        var types = new List<GameOverType>();
+        void Record(GameOverType t) => types.Add(t);
+        InGameManager.OnGameOver += Record;
+        try
+        {
+            InGameManager.DoGameStart();
+            scene.Host.Frame();
+            InGameManager.TotalDrift = 3;
+            InGameManager.RoadLevel = 1;
+            InGameManager.DoGameOver();
+            scene.Host.Seconds(2f);
+            Assert.Equal([GameOverType.Continue, GameOverType.GameOver], types);
+            Assert.True(end.card.ActiveSelf);
+            scene.Host.Tap(EndGarage);
+            scene.Host.Frame();
+            Assert.Equal(SceneType.Inventory, SceneLoader.CurrentScene);
+        }
+        finally { InGameManager.OnGameOver -= Record; }
+    }
+}

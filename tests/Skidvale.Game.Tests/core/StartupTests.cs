@@ -1,0 +1,79 @@
+using System.Text.Json;
+using Skidvale.Core;
+using Skidvale.Profile;
+using Skidvale.Runtime.Ui;
+
+namespace Skidvale.Game.Tests.Core;
+
+public class StartupTests
+{
+    private static LoadingManager Loading(GameFixture game) => game.Host.World.FindObjectOfType<LoadingManager>(true)!;
+
+    [Fact]
+    public void First_start_shows_logo_counts_and_opens_the_driving_lesson_then_the_garage_next_time()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "skidvale-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var game = new GameFixture(dataDir: dir) { OwnsFolder = false })
+            {
+                var host = game.Host;
+                host.Frame();
+                var loading = Loading(game);
+                Assert.Null(loading.Failure);
+                Assert.True(GameManager.Instance.IsInitPlay);
+                Assert.False(loading.loadingPercent.SceneObject.ActiveSelf);
+
+                // Logo for a second and a one-second fade, then the percentage counts up for 1.8 seconds.
+                var shownAt = -1f;
+                var seen = new List<int>();
+                while (SceneLoader.CurrentScene == SceneType.Loading && host.World.Clock.Time < 10f)
+                {
+                    host.Frame();
+                    if (loading.IsDestroyed || !loading.loadingPercent.SceneObject.ActiveSelf) continue;
+                    if (shownAt < 0f) shownAt = host.World.Clock.Time;
+                    seen.Add(int.Parse(loading.loadingPercent.Value.TrimEnd('%')));
+                }
+                Assert.InRange(shownAt, 1.95f, 2.15f);
+                Assert.Equal(0, seen[0]);
+                Assert.Contains(30, seen);
+                Assert.Equal(100, seen[^1]);
+                Assert.True(seen.Zip(seen.Skip(1)).All(p => p.Second >= p.First));
+                Assert.InRange(host.World.Clock.Time - shownAt, 1.75f, 1.95f);
+                host.Frame();
+                Assert.Equal(SceneType.TutorialGame, SceneLoader.CurrentScene);
+                Assert.Equal((int)SceneType.TutorialGame, host.World.ActiveSceneIndex);
+
+                // Profile keys in their fixed order, indented, with first-start values.
+                var text = File.ReadAllText(Path.Combine(dir, "UserInfoJson.json"));
+                Assert.Matches("^\\{\\r?\\n +\"userLevel\": 1,", text);
+                using var doc = JsonDocument.Parse(text);
+                var keys = doc.RootElement.EnumerateObject().Select(p => p.Name).ToArray();
+                Assert.Equal(new[]
+                {
+                    "userLevel", "userExperience", "userMergeLevel", "userCoin", "userGem", "userBestDrift",
+                    "userSelectedRorurNumber", "myRorurStateArray", "myRorurCoinArray", "mySlotItemArray",
+                    "mySlotItemInBoxArray", "myWaitingAdBox", "myWaitingSpBox", "missionTypeInt", "missionGetTime",
+                    "missionAchiveArray", "missionRewardGetTime", "vipGetTime", "vipGetRewardStep", "freeRewardGetTime",
+                }, keys);
+                var states = doc.RootElement.GetProperty("myRorurStateArray").EnumerateArray().Select(e => e.GetInt32()).ToArray();
+                Assert.Equal(new[] { 1, 1, 1, 1, 1, 3 }, states[..6]);
+                Assert.All(states[6..], s => Assert.Equal(4, s));
+            }
+
+            // The driving lesson is now marked done: the next start opens the garage.
+            new SettingsStoreProbe(dir).SetTutorialDone();
+            using (var game = new GameFixture(dataDir: dir) { OwnsFolder = false })
+            {
+                Assert.True(game.Host.RunUntil(() => game.Host.World.ActiveSceneIndex == (int)SceneType.Inventory, 10f));
+                Assert.False(GameManager.Instance.IsInitPlay);
+            }
+        }
+        finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
+    }
+
+    private sealed class SettingsStoreProbe(string dir)
+    {
+        public void SetTutorialDone() => new Skidvale.Runtime.Platform.SettingsStore(dir).SetInt(ConstValue.SettingsKeys.ShowTutorialDriving, 1);
+    }
+}
