@@ -7,7 +7,8 @@ namespace Skidvale.Cars;
 
 /// <summary>
 /// A finger that plays by itself through the van's own press, hold and release handlers: it holds while the van
-/// has a drift point and does not yet face the way out of the corner, and lets go once it does.
+/// has a drift point and does not yet face the way out of the corner, and lets go once it does. It presses once the
+/// drift point is within <see cref="PressRadius"/>, for a brisk turn (the arc's radius is that distance).
 /// </summary>
 public sealed class AutoplayDriver : Component
 {
@@ -16,6 +17,9 @@ public sealed class AutoplayDriver : Component
 
     /// <summary>A quarter of a corner's right-angle turn.</summary>
     public const float QuarterTurnEarly = 22.5f;
+
+    /// <summary>Distance from the drift point at which the driver presses.</summary>
+    public const float PressRadius = 3f;
 
     public Car? car;
     public DriverStyle Style = DriverStyle.Autoplay;
@@ -49,14 +53,14 @@ public sealed class AutoplayDriver : Component
             return;
         }
         if (van.Target == null || (hasDoneKey && van.TargetKey == doneKey)) return;
+        if (CarDrift.ArcRadius(van.Rigidbody.Position, van.Target.Position) > PressRadius) return;
         Press(van);
     }
 
     private void Press(Car van)
     {
-        var t = van.Transform;
-        var heading = CarDriftCorrection.NearestDirection(CarDrift.Flat(t.Forward), van.PreviousDirection);
-        side = CarDrift.SideOf(t.Position, t.Right, van.Target!.Position);
+        var heading = CarDriftCorrection.NearestDirection(CarDrift.Flat(van.Forward), van.PreviousDirection);
+        side = CarDrift.SideOf(van.Rigidbody.Position, van.Right, van.Target!.Position);
         // A quarter turn clockwise (right) or anticlockwise (left) seen from above.
         exitDirection = side == Turn.Right ? new Vector3(heading.Z, 0f, -heading.X) : new Vector3(-heading.Z, 0f, heading.X);
         holdKey = van.TargetKey;
@@ -76,7 +80,7 @@ public sealed class AutoplayDriver : Component
     // Turn still to go toward the way out, in degrees; negative once the van has swung past it.
     private float RemainingDegrees(Car van)
     {
-        var heading = CarDrift.Flat(van.Transform.Forward);
+        var heading = CarDrift.Flat(van.Forward);
         if (heading.LengthSquared() < 1e-8f) return 0f;
         return side * MathX.SignedAngle(Vector3.Normalize(heading), exitDirection, Vector3.UnitY);
     }

@@ -138,6 +138,23 @@ public sealed partial class Car : Component
 
     protected override void FixedUpdate() => StateMachine.FixedUpdate();
 
+    // Axes of the simulated pose: between physics steps the object is shown interpolated, a step behind.
+
+    /// <summary>The van's heading.</summary>
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rigidbody.Rotation);
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rigidbody.Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rigidbody.Rotation);
+
     /// <summary>The van model's forward axis (it includes the drift swing of the model).</summary>
-    public Vector3 ModelForward => RorurTransform.Forward;
+    public Vector3 ModelForward
+    {
+        get
+        {
+            var rotation = RorurTransform.LocalRotation;
+            for (var t = RorurTransform.Parent; t != null && t != Transform; t = t.Parent) rotation = t.LocalRotation * rotation;
+            return Vector3.Transform(Vector3.UnitZ, Rigidbody.Rotation * rotation);
+        }
+    }
 }

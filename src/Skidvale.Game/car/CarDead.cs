@@ -14,10 +14,9 @@ public sealed class CarDead : FsmState<Car>
     public override void Enter(Car target)
     {
         isBroken = false;
-        var t = target.Transform;
         var body = target.Rigidbody;
-        body.AddForce(t.Up * 10f + t.Forward * 20f, ForceMode.VelocityChange);
-        body.AddTorque(t.Right * 10f, ForceMode.VelocityChange);
+        body.AddForce(target.Up * 10f + target.Forward * 20f, ForceMode.VelocityChange);
+        body.AddTorque(target.Right * 10f, ForceMode.VelocityChange);
     }
 
     public override void Exit(Car target) { }

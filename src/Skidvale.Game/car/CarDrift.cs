@@ -18,11 +18,20 @@ namespace Skidvale.Cars;
 /// Hence a drift point at the crossing of the entry and exit centre lines, moved a little (e) toward the inside of
 /// the turn, puts the van back on the exit centre line wherever the finger goes down: pressing s before the
 /// crossing gives r = √(s² + e²) and an exit line missed by only r − s, about e²/2s (<see cref="ExitLineOffset"/>).
-/// Presses between 1.5 and 5 units before the drift point keep the turn brisk on every road level.
+/// The side of the turn is the side the point lies on, so a van off the centre line toward the inside by more than
+/// e turns the wrong way: a quarter of a cell keeps that for real mistakes.
+/// </para>
+/// <para>
+/// The corner's zone (where the van has the point) must not hand it to a van more than <see cref="MaxPressRadius"/>
+/// from it (the van's solid box reaches 1.1 ahead of its centre, the point the radius is measured from), and must
+/// reach about that far past the crossing on the way out, or a drift pressed early ends before the quarter turn.
 /// </para>
 /// </summary>
 public sealed class CarDrift : FsmState<Car>
 {
+    /// <summary>Farthest press that still turns briskly on the first road level (drift speed 7).</summary>
+    public const float MaxPressRadius = 5f;
+
     public float radius;
     /// <summary>Angle of the van on the arc, in the ground plane from +x toward +z.</summary>
     public float radian;
@@ -56,7 +65,7 @@ public sealed class CarDrift : FsmState<Car>
         var p = Flat(position);
         var d = Flat(target.Target!.Position);
         radius = (p - d).Length();
-        var right = target.Transform.Right;
+        var right = target.Right;
         target.TurnDirection = SideOf(position, right, d);
         targetPosition = Flat(position + right * (target.TurnDirection * radius));
         var fromCentre = p - targetPosition;

@@ -42,7 +42,7 @@ public sealed class CarDriftCorrection : FsmState<Car>
     /// <summary>The compass direction nearest the van's heading.</summary>
     public void SetCorrectDirection(Car target)
     {
-        correctDirection = NearestDirection(target.Transform.Forward, correctDirection);
+        correctDirection = NearestDirection(target.Forward, correctDirection);
     }
 
     public static Vector3 NearestDirection(Vector3 forward, Vector3 fallback)
@@ -126,7 +126,7 @@ public sealed class CarDriftCorrection : FsmState<Car>
         var body = target.Rigidbody;
         var data = target.CarData;
         var step = target.Time.DeltaTime;
-        var p = body.Position + target.Transform.Forward * (data.Speed * step);
+        var p = body.Position + target.Forward * (data.Speed * step);
         if (!hasRebound) currentReboundSpeed = MathX.Lerp(currentReboundSpeed, 0f, 2f * step);
         // A fixed push per step, not per second, along the swinging model.
         body.MovePosition(p + target.ModelForward * (currentReboundSpeed * data.ReboundDecrease));

@@ -16,6 +16,6 @@ public sealed class CarMoveForward : FsmState<Car>
     public override void FixedUpdate(Car target)
     {
         var body = target.Rigidbody;
-        body.MovePosition(body.Position + target.Transform.Forward * (target.CarData.Speed * target.Time.DeltaTime));
+        body.MovePosition(body.Position + target.Forward * (target.CarData.Speed * target.Time.DeltaTime));
     }
 }

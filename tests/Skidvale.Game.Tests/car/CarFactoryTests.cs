@@ -3,7 +3,7 @@ using Skidvale.Cars;
 using Skidvale.Run;
 using Skidvale.Runtime.Physics;
 
-namespace Skidvale.Game.Tests.Car;
+namespace Skidvale.Game.Tests.Cars;
 
 public sealed class CarFactoryTests
 {

@@ -8,10 +8,10 @@ using Skidvale.Runtime.Physics;
 using Skidvale.Runtime.Rendering;
 using Skidvale.Runtime.Scene;
 
-namespace Skidvale.Game.Tests.Car;
+namespace Skidvale.Game.Tests.Cars;
 
 /// <summary>
-/// The started game with a test scene: a straight road north from the start (top at y = 0, 4 wide), the van
+/// The started game with a test scene: a flat ground from z = 0 northward (top at y = 0), the van
 /// built by <see cref="CarFactory"/> from a small four-wheeled test van with every effect anchor, and the dead zone.
 /// One physics step per frame.
 /// </summary>
@@ -20,21 +20,22 @@ public sealed class CarRig : IDisposable
     public const string FxParticleName = "Particles";
 
     public readonly RunSceneFixture Scene;
-    public Cars.Car Car = null!;
+    public Car Car = null!;
     public DeadZone DeadZone = null!;
     public SceneObject RoadObject = null!;
 
-    public CarRig(float roadLength = 200f, Action<World>? extra = null)
+    public CarRig(float roadLength = 200f, float roadWidth = 200f, Action<World>? extra = null)
     {
         Scene = new RunSceneFixture(world =>
         {
+            new SceneObject(world, "InGameManager").AddComponent<InGameManager>();
             var resources = GameManager.Instance.resourcesCaching;
             resources.rorurArray = Enumerable.Repeat(TestVan, 45).ToList();
             resources.rorurFxArray = FxNames.Select(FxTemplate).ToList();
             RoadObject = new SceneObject(world, "Test Road") { Layer = LayerMask.Road };
             RoadObject.AddComponent<BoxCollider>(b =>
             {
-                b.Size = new Vector3(4f, 1f, roadLength);
+                b.Size = new Vector3(roadWidth, 1f, roadLength);
                 b.Center = new Vector3(0f, -0.5f, roadLength * 0.5f);
             });
             extra?.Invoke(world);
@@ -49,11 +50,11 @@ public sealed class CarRig : IDisposable
 
     public World World => Scene.World;
 
-    public CarDrift Drift => (CarDrift)Cars.Car.stateArr[(int)CarState.Drift];
+    public CarDrift Drift => (CarDrift)Car.stateArr[(int)CarState.Drift];
 
-    public CarDriftCorrection Correction => (CarDriftCorrection)Cars.Car.stateArr[(int)CarState.DriftCorrection];
+    public CarDriftCorrection Correction => (CarDriftCorrection)Car.stateArr[(int)CarState.DriftCorrection];
 
-    public CarDead DeadState => (CarDead)Cars.Car.stateArr[(int)CarState.Dead];
+    public CarDead DeadState => (CarDead)Car.stateArr[(int)CarState.Dead];
 
     /// <summary>A drift point at a world position (the van drifts round it while it is set).</summary>
     public Transform Point(Vector3 position)
@@ -69,7 +70,12 @@ public sealed class CarRig : IDisposable
         Host.Frame();
     }
 
-    public void Dispose() => Scene.Dispose();
+    public void Dispose()
+    {
+        // The start counter lives in memory across scenes; other tests expect a fresh one.
+        InGameManager.ResetStartCounter();
+        Scene.Dispose();
+    }
 
     public static readonly string[] FxNames = ["Fx_Smoke_Base", "Fx_Smoke_Fire", "Fx_Dust", "Fx_HeadLight_Left", "Fx_HeadLight_Right", "Fx_Wind", "Fx_Hit"];
 

@@ -61,8 +61,16 @@ public class StartupTests
                 Assert.All(states[6..], s => Assert.Equal(4, s));
             }
 
-            // The driving lesson is now marked done: the next start opens the garage.
-            new SettingsStoreProbe(dir).SetTutorialDone();
+            // Leaving the driving lesson marks it done: the next start opens the garage.
+            using (var game = new GameFixture(dataDir: dir) { OwnsFolder = false })
+            {
+                Assert.True(game.Host.RunUntil(() => game.Host.World.ActiveSceneIndex == (int)SceneType.TutorialGame, 10f));
+                var button = game.Host.World.Find("Text_Garage Button")!.GetComponent<Skidvale.Runtime.Ui.Button>()!;
+                button.OnClick.Invoke();
+                game.Host.Frame();
+                Assert.Equal((int)SceneType.Inventory, game.Host.World.ActiveSceneIndex);
+                Assert.Equal(200, GameManager.Instance.UserInfoData.userCoin);
+            }
             using (var game = new GameFixture(dataDir: dir) { OwnsFolder = false })
             {
                 Assert.True(game.Host.RunUntil(() => game.Host.World.ActiveSceneIndex == (int)SceneType.Inventory, 10f));
@@ -72,8 +80,77 @@ public class StartupTests
         finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
     }
 
-    private sealed class SettingsStoreProbe(string dir)
+}
+
+public class StartupFailureTests
+{
+    [Fact]
+    public void A_broken_table_stops_start_up_and_names_table_row_and_column()
     {
-        public void SetTutorialDone() => new Skidvale.Runtime.Platform.SettingsStore(dir).SetInt(ConstValue.SettingsKeys.ShowTutorialDriving, 1);
+        var shipped = Skidvale.Content.GameContent.Root;
+        var root = Path.Combine(Path.GetTempPath(), "skidvale-content-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            CopyDirectory(shipped, root);
+            var shapes = Path.Combine(root, "tables", "RoadShapeSheet.csv");
+            var lines = File.ReadAllLines(shapes).ToList();
+            lines.RemoveRange(10, lines.Count - 10); // nine rows: a family needs sixteen
+            File.WriteAllLines(shapes, lines);
+            Skidvale.Content.GameContent.Root = root;
+
+            using var game = new GameFixture();
+            game.Host.Frames(600);
+            var loading = game.Host.World.FindObjectOfType<LoadingManager>(true)!;
+            Assert.NotNull(loading.Failure);
+            Assert.Contains("RoadShapeSheet", loading.Failure!.Message);
+            Assert.True(loading.failureText!.SceneObject.ActiveInHierarchy);
+            Assert.Contains("RoadShapeSheet", loading.failureText.Value);
+            Assert.Equal((int)SceneType.Loading, game.Host.World.ActiveSceneIndex);
+        }
+        finally
+        {
+            Skidvale.Content.GameContent.Root = shipped;
+            try { Directory.Delete(root, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public void A_bad_cell_names_its_row_and_column()
+    {
+        var shipped = Skidvale.Content.GameContent.Root;
+        var root = Path.Combine(Path.GetTempPath(), "skidvale-content-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            CopyDirectory(shipped, root);
+            var road = Path.Combine(root, "tables", "RoadSheet.csv");
+            var lines = File.ReadAllLines(road);
+            var cells = lines[3].Split(',');
+            cells[5] = "fast";
+            lines[3] = string.Join(',', cells);
+            File.WriteAllLines(road, lines);
+            Skidvale.Content.GameContent.Root = root;
+
+            using var game = new GameFixture();
+            game.Host.Frames(5);
+            var failure = game.Host.World.FindObjectOfType<LoadingManager>(true)!.Failure;
+            var table = Assert.IsType<Skidvale.Data.TableException>(failure);
+            Assert.Equal("RoadSheet", table.Table);
+            Assert.Equal(3, table.Row);
+            Assert.Equal("roadSpeed", table.Column);
+        }
+        finally
+        {
+            Skidvale.Content.GameContent.Root = shipped;
+            try { Directory.Delete(root, true); } catch (IOException) { }
+        }
+    }
+
+    private static void CopyDirectory(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(dir.Replace(from, to));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, file.Replace(from, to), true);
     }
 }

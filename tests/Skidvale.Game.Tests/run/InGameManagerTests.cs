@@ -11,6 +11,8 @@ public class InGameManagerTests
     {
         var game = new GameFixture();
         game.Host.Frame();
+        // The start counter is class-wide: runs started by earlier tests must not make this run a milestone.
+        InGameManager.ResetStartCounter();
         new SceneObject(game.Host.World, "In Game Manager").AddComponent<InGameManager>();
         return game;
     }

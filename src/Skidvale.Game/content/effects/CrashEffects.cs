@@ -21,11 +21,11 @@ internal static class CrashEffects
             p.Bursts.Add(new ParticleBurst(0.06f, 10));
             p.StartLifetime = new MinMaxFloat(0.3f, 0.6f);
             p.StartSpeed = new MinMaxFloat(2.5f, 6f);
-            p.StartSize = new MinMaxFloat(0.04f, 0.08f);
+            p.StartSize = new MinMaxFloat(0.025f, 0.05f);
             p.StartColor = new Color(1f, 0.98f, 0.85f);
             p.GravityModifier = 1.1f;
             p.Drag = 0.8f;
-            p.StretchFactor = 0.03f;
+            p.StretchFactor = 0.045f;
             p.Shape.Type = ParticleShapeType.Sphere;
             p.Shape.Radius = 0.12f;
             p.SizeOverLifetime = new FloatCurve((0f, 1f), (1f, 0.3f));

@@ -31,22 +31,23 @@ internal static class DriveEffects
             p.ColorOverLifetime = EffectFactory.Fade((0f, Color.White.WithAlpha(0f)), (0.1f, Color.White.WithAlpha(0.55f)), (1f, Color.White.WithAlpha(0f)));
         });
 
+    // A warm glow that hugs the lamp: short-lived, slow sprites so it reads as light, not as smoke.
     public static Template HeadLight(string name, uint seed) =>
         EffectFactory.Particles(name, p =>
         {
             p.Seed = seed;
             p.SimulationSpace = SimulationSpace.Local;
             p.Additive = true;
-            p.MaxParticles = 32;
-            p.RateOverTime = 14f;
-            p.StartLifetime = 0.55f;
-            p.StartSpeed = new MinMaxFloat(2.2f, 2.8f);
-            p.StartSize = new MinMaxFloat(0.22f, 0.28f);
-            p.StartColor = new Color(1f, 0.95f, 0.78f);
-            p.Shape.Angle = 8f;
-            p.Shape.Radius = 0.03f;
-            p.SizeOverLifetime = new FloatCurve((0f, 0.8f), (1f, 3.4f));
-            p.ColorOverLifetime = EffectFactory.Fade((0f, Color.White.WithAlpha(0.5f)), (0.5f, Color.White.WithAlpha(0.2f)), (1f, Color.White.WithAlpha(0f)));
+            p.MaxParticles = 24;
+            p.RateOverTime = 24f;
+            p.StartLifetime = 0.3f;
+            p.StartSpeed = new MinMaxFloat(0.4f, 0.8f);
+            p.StartSize = new MinMaxFloat(0.26f, 0.32f);
+            p.StartColor = new Color(1f, 0.93f, 0.72f);
+            p.Shape.Angle = 10f;
+            p.Shape.Radius = 0.02f;
+            p.SizeOverLifetime = new FloatCurve((0f, 1f), (1f, 1.6f));
+            p.ColorOverLifetime = EffectFactory.Fade((0f, Color.White.WithAlpha(0.45f)), (1f, Color.White.WithAlpha(0f)));
         });
 
     // Streaks born in a box ahead of the van rush back along it; local space keeps them beside the van at any speed.

@@ -32,9 +32,10 @@ public static class InterimScreen
             new Color(0f, 0f, 0f, 0.22f), SpriteFactory.Shadow(56, 24));
         shadow.Transform.SetSiblingIndex(card.Transform.GetSiblingIndex());
 
-        var heading = UiFactory.Text(card.Transform, titleKey, title, 84, Color.FromBytes(44, 40, 70), new Vector2(820, 140), new Vector2(0, 380));
+        UiFactory.Image(UiFactory.Rect(card.Transform, "Badge", new Vector2(200, 200), new Vector2(0, 500)), Color.White, LogoArt.Badge);
+        var heading = UiFactory.Text(card.Transform, titleKey, title, 84, Color.FromBytes(44, 40, 70), new Vector2(820, 140), new Vector2(0, 330));
         heading.Overflow = TextOverflow.ShrinkToFit;
-        UiFactory.Text(card.Transform, bodyKey, body, 46, Color.FromBytes(86, 84, 110), new Vector2(780, 420), new Vector2(0, 90));
+        UiFactory.Text(card.Transform, bodyKey, body, 46, Color.FromBytes(86, 84, 110), new Vector2(780, 380), new Vector2(0, 60));
 
         var y = -230f;
         foreach (var a in actions)

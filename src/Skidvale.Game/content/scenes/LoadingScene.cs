@@ -60,18 +60,15 @@ public static class LoadingScene
         var group = UiFactory.Rect(screen, "Loading Animation", new Vector2(760, 260), new Vector2(0, -180));
         var bar = UiFactory.Image(UiFactory.Rect(group, "Loading Road", new Vector2(720, 36), new Vector2(0, -70)),
             new Color(1f, 1f, 1f, 0.18f), SpriteFactory.Pill(36));
-        var fill = UiFactory.Image(UiFactory.Rect(bar.Transform, "Loading Road Fill", new Vector2(720, 36)),
-            Color.FromBytes(255, 150, 60), SpriteFactory.Pill(36));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        fill.SceneObject.AddComponent<PercentFill>(p => p.source = percent);
+        var fillRect = UiFactory.Rect(bar.Transform, "Loading Road Fill", new Vector2(36, 36), new Vector2(-360, 0), pivot: new Vector2(0f, 0.5f));
+        UiFactory.Image(fillRect, Color.FromBytes(255, 150, 60), SpriteFactory.Pill(36));
 
-        var tyre = UiFactory.Image(UiFactory.Rect(group, "Loading Tyre", new Vector2(120, 120), new Vector2(0, 40)), Color.White, LogoArt.Tyre);
+        var tyre = UiFactory.Image(UiFactory.Rect(group, "Loading Tyre", new Vector2(120, 120), new Vector2(-342, 40)), Color.White, LogoArt.Tyre);
         var tyreRect = tyre.RectTransform;
+        fillRect.SceneObject.AddComponent<PercentFill>(p => { p.source = percent; p.follower = tyreRect; });
         var rolling = new AnimationClip("Rolling", 0.9f, loop: true)
             .RotationZ(tyreRect, (0f, 0f), (0.9f, -360f))
-            .AnchoredY(tyreRect, (0f, 40f), (0.45f, 52f), (0.9f, 40f));
+            .AnchoredY(tyreRect, (0f, 40f), (0.45f, 48f), (0.9f, 40f));
         var idle = new AnimationClip("Idle", 0.5f, loop: true).Scale(tyreRect, (0f, 0.9f), (0.5f, 0.9f));
 
         var controller = new AnimatorController().Parameter("LoadingStart", AnimatorParameterType.Trigger);

@@ -1,8 +1,11 @@
 using Skidvale.Content.Sound;
+using Skidvale.Content.Vans;
 using Skidvale.Core;
 using Skidvale.Runtime.Audio;
 using Skidvale.Runtime.Scene;
+using Skidvale.Runtime.Ui;
 using Skidvale.Ui.Audio;
+using Skidvale.Ui.General;
 
 namespace Skidvale.Content.Scenes;
 
@@ -22,13 +25,32 @@ public static class Services
             });
         }
         if (AudioManager.Existing == null) new SceneObject(world, AudioManager.ObjectName).AddComponent<AudioManager>();
+        if (GeneralUI.Existing == null) GeneralUiFactory.Build(world);
     }
 
-    public static ResourcesCaching CreateResources() => new()
+    public static ResourcesCaching CreateResources()
     {
-        tablesFolder = GameContent.TablesFolder,
-        fontArray = GameContent.Fonts(),
-        audioClipArray = new List<AudioClip>(SoundBank.Shared.Clips),
-        audioMixerGroupArray = new List<MixerGroup>(MixerGroups.Create()),
-    };
+        var r = new ResourcesCaching
+        {
+            tablesFolder = GameContent.TablesFolder,
+            fontArray = GameContent.Fonts(),
+            audioClipArray = new List<AudioClip>(SoundBank.Shared.Clips),
+            audioMixerGroupArray = new List<MixerGroup>(MixerGroups.Create()),
+        };
+        var vans = VanLists.Value;
+        r.rorurArray = new List<Template>(vans.rorurArray);
+        r.rorurUIArray = new List<Sprite>(vans.rorurUIArray);
+        r.boxUIArray = new List<Sprite>(vans.boxUIArray);
+        r.rorurFxArray = new List<Template>(vans.rorurFxArray);
+        r.fxArray.AddRange(vans.fxArray);
+        return r;
+    }
+
+    // Templates and pictures are immutable recipes: build them once per process, not once per start.
+    private static readonly Lazy<ResourcesCaching> VanLists = new(() =>
+    {
+        var r = new ResourcesCaching();
+        VanContent.Fill(r);
+        return r;
+    });
 }

@@ -20,7 +20,7 @@ public readonly record struct VanAnchor(string Tag, Vector3 Position, Quaternion
 
     public static List<VanAnchor> For(VanShape shape)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         var list = new List<VanAnchor>(8);
         list.Add(new(AheadPos, new Vector3(0, s.Roof * 0.55f, shape.Front + 0.35f), Backward));
         foreach (var x in VanDetails.ExhaustXs(s))

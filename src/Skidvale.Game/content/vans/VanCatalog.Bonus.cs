@@ -3,7 +3,7 @@ namespace Skidvale.Content.Vans;
 public static partial class VanCatalog
 {
     // The bonus vans 41-45: one striking theme each.
-    private static VanSpec[] Bonus() =>
+    private static VanDesign[] Bonus() =>
     [
         Sleek(41, "Gold Rush", Pal("D4A017", "F2C94C", accent: "FFF1B8", trim: "3B2F12", rim: "FFE27A", glow: "FFF1B8"), Livery.Pinstripe,
             VanGear.Chrome | VanGear.Spoiler | VanGear.SideSkirts | VanGear.TwinExhaust | VanGear.RoofStars),

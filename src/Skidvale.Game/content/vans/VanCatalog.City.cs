@@ -3,7 +3,7 @@ namespace Skidvale.Content.Vans;
 public static partial class VanCatalog
 {
     // Levels 1-10: round runabouts, kei vans and the first delivery vans.
-    private static VanSpec[] City() =>
+    private static VanDesign[] City() =>
     [
         new() { Number = 1, Name = "Pip", Length = 1.85f, Width = 1.1f, WheelRadius = 0.2f, WheelWidth = 0.17f, FrontAxle = 0.58f, RearAxle = -0.58f,
             Clearance = 0.13f, Belt = 0.58f, Roof = 1.2f, NoseLength = 0.22f, NoseLean = 0.1f, NoseRadius = 0.16f, TailRadius = 0.16f,

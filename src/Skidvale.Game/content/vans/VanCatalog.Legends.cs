@@ -3,7 +3,7 @@ namespace Skidvale.Content.Vans;
 public static partial class VanCatalog
 {
     // Levels 31-40: low, sleek grand tourers, up to the legend.
-    private static VanSpec[] Legends() =>
+    private static VanDesign[] Legends() =>
     [
         Sleek(31, "Cruiser", Pal("1F8A8A", accent: "E8F6F6", accent2: "0D4F55", rim: "E2E6EA"), Livery.Streak,
             VanGear.Spoiler | VanGear.SideSkirts | VanGear.TwinExhaust | VanGear.Chrome),
@@ -30,7 +30,7 @@ public static partial class VanCatalog
     ];
 
     /// <summary>A long, low van with a raked wedge nose: the shape of the top levels.</summary>
-    private static VanSpec Sleek(int number, string name, VanPalette palette, Livery livery, VanGear gear) => new()
+    private static VanDesign Sleek(int number, string name, VanPalette palette, Livery livery, VanGear gear) => new()
     {
         Number = number, Name = name, Length = 2.6f, Width = 1.26f, WheelRadius = 0.24f, WheelWidth = 0.23f, FrontAxle = 0.86f, RearAxle = -0.84f,
         Clearance = 0.12f, Belt = 0.57f, Roof = 1.12f, NoseLength = 0.7f, NoseDrop = 0.19f, NoseLean = 0.1f, NoseRadius = 0.12f, Rake = 0.5f,

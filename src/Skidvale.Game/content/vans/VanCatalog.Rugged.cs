@@ -3,7 +3,7 @@ namespace Skidvale.Content.Vans;
 public static partial class VanCatalog
 {
     // Levels 21-30: off-roaders, rally vans, tourers and expedition rigs.
-    private static VanSpec[] Rugged() =>
+    private static VanDesign[] Rugged() =>
     [
         new() { Number = 21, Name = "Ranger", Length = 2.45f, Width = 1.24f, WheelRadius = 0.27f, WheelWidth = 0.23f, FrontAxle = 0.8f, RearAxle = -0.78f,
             Clearance = 0.24f, Belt = 0.76f, Roof = 1.42f, NoseLength = 0.56f, NoseDrop = 0.06f, NoseLean = 0.03f, NoseRadius = 0.05f, Rake = 0.16f,

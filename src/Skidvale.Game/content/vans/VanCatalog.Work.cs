@@ -3,7 +3,7 @@ namespace Skidvale.Content.Vans;
 public static partial class VanCatalog
 {
     // Levels 11-20: trade vans, box trucks, campers and food trucks.
-    private static VanSpec[] Work() =>
+    private static VanDesign[] Work() =>
     [
         new() { Number = 11, Name = "Tinker", Length = 2.4f, Width = 1.2f, WheelRadius = 0.22f, FrontAxle = 0.78f, RearAxle = -0.76f,
             Belt = 0.64f, Roof = 1.38f, NoseLength = 0.42f, NoseDrop = 0.12f, Rake = 0.3f, RoofRadius = 0.1f, Pillars = [], GlassRearFraction = 0.6f,

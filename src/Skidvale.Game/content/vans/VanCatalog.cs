@@ -10,15 +10,15 @@ public static partial class VanCatalog
 {
     public const int Count = 45;
 
-    private static readonly VanSpec[] all = Build();
+    private static readonly VanDesign[] all = Build();
 
-    public static VanSpec Get(int number) => all[number - 1];
+    public static VanDesign Get(int number) => all[number - 1];
 
-    public static IReadOnlyList<VanSpec> All => all;
+    public static IReadOnlyList<VanDesign> All => all;
 
-    private static VanSpec[] Build()
+    private static VanDesign[] Build()
     {
-        var list = new List<VanSpec>(Count);
+        var list = new List<VanDesign>(Count);
         list.AddRange(City());
         list.AddRange(Work());
         list.AddRange(Rugged());

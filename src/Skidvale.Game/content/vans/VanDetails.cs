@@ -8,7 +8,7 @@ internal static class VanDetails
 {
     public static void Add(VanShape shape, List<VanPart> parts)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         var p = s.Palette;
         var hw = s.HalfWidth;
         var chrome = (s.Gear & VanGear.Chrome) != 0;
@@ -76,13 +76,13 @@ internal static class VanDetails
     /// <summary>Height of the headlights.</summary>
     public static float LampHeight(VanShape shape)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         var noseTop = s.Belt - s.NoseDrop;
         return MathF.Max(noseTop - 0.1f, s.Clearance + 0.2f);
     }
 
     /// <summary>Where the exhaust pipes end across the width.</summary>
-    public static float[] ExhaustXs(VanSpec s) =>
+    public static float[] ExhaustXs(VanDesign s) =>
         (s.Gear & VanGear.TwinExhaust) != 0 ? [-s.HalfWidth * 0.55f, s.HalfWidth * 0.55f] : [-s.HalfWidth * 0.55f];
 
     public static void Pair(List<VanPart> parts, VanPart right)

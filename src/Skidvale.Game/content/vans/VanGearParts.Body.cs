@@ -7,7 +7,7 @@ internal static partial class VanGearParts
 {
     private static void Ladder(VanShape shape, RoofSpan r, List<VanPart> parts)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         // Up the back, offset to the right, and along the roof.
         var x = s.HalfWidth - 0.2f;
         var z = shape.Rear - 0.03f;
@@ -28,7 +28,7 @@ internal static partial class VanGearParts
 
     private static void Spoiler(VanShape shape, RoofSpan r, List<VanPart> parts)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         var p = s.Palette;
         var z = shape.Box != null ? shape.Rear + 0.12f : shape.CabinRear + s.RearRake + 0.1f;
         var w = s.CabinHalfWidth * 2f;
@@ -39,7 +39,7 @@ internal static partial class VanGearParts
 
     private static void Fins(VanShape shape, List<VanPart> parts)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         var p = s.Palette;
         // Tail fins rise from the shoulders beside the cabin and sweep back past the tail.
         var x = s.HalfWidth - MathF.Min(s.CabinInset, 0.06f) * 0.5f;
@@ -52,7 +52,7 @@ internal static partial class VanGearParts
 
     private static void Snorkel(VanShape shape, List<VanPart> parts)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         var x = s.HalfWidth + 0.035f;
         var z = shape.CabinFront - 0.04f;
         var top = s.Roof - 0.02f;
@@ -63,7 +63,7 @@ internal static partial class VanGearParts
 
     private static void SpareWheel(VanShape shape, List<VanPart> parts)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         var p = s.Palette;
         var y = MathF.Max(s.Belt - 0.02f, s.Clearance + s.WheelRadius + 0.18f);
         var z = shape.Rear - 0.09f;
@@ -75,7 +75,7 @@ internal static partial class VanGearParts
 
     private static void BullBar(VanShape shape, List<VanPart> parts)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         var z = shape.Front + 0.12f;
         var top = VanDetails.LampHeight(shape) + 0.02f;
         var bottom = s.Clearance + 0.02f;
@@ -88,7 +88,7 @@ internal static partial class VanGearParts
 
     private static void SideSkirts(VanShape shape, List<VanPart> parts)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         var axles = s.Axles;
         var front = axles[0] - s.WheelRadius - 0.06f;
         var rear = axles[^1] + s.WheelRadius + 0.06f;
@@ -97,7 +97,7 @@ internal static partial class VanGearParts
 
     private static void Awning(VanShape shape, List<VanPart> parts)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         var p = s.Palette;
         var (z0, z1) = HatchSpan(shape);
         var y = (shape.Box != null ? s.BoxTop : s.Roof) - 0.06f;
@@ -113,7 +113,7 @@ internal static partial class VanGearParts
 
     private static void Hatch(VanShape shape, List<VanPart> parts)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         var (z0, z1) = HatchSpan(shape);
         var bottom = s.Belt + 0.06f;
         var top = (shape.Box != null ? s.BoxTop : s.Roof) - 0.16f;
@@ -125,13 +125,13 @@ internal static partial class VanGearParts
     /// <summary>The serving window's z range: on the cargo box, or behind the cab.</summary>
     private static (float, float) HatchSpan(VanShape shape)
     {
-        if (shape.Spec.BoxFront is float bf) return (shape.Rear + 0.25f, bf - 0.15f);
-        return (shape.Rear + 0.3f, shape.Rear + 0.3f + shape.Spec.Length * 0.38f);
+        if (shape.Design.BoxFront is float bf) return (shape.Rear + 0.25f, bf - 0.15f);
+        return (shape.Rear + 0.3f, shape.Rear + 0.3f + shape.Design.Length * 0.38f);
     }
 
     private static void Underglow(VanShape shape, List<VanPart> parts)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         VanDetails.Pair(parts, VanPart.Box(new Vector3(s.HalfWidth - 0.04f, s.Clearance - 0.015f, 0), new Vector3(0.03f, 0.02f, s.Length * 0.5f), s.Palette.Glow, VanSlot.Glow));
     }
 }

@@ -8,7 +8,7 @@ internal static partial class VanGearParts
 {
     public static void Add(VanShape shape, List<VanPart> parts)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         var g = s.Gear;
         var roof = new RoofSpan(shape);
         if ((g & VanGear.PopTop) != 0) PopTop(shape, roof, parts);
@@ -43,7 +43,7 @@ internal static partial class VanGearParts
     {
         public RoofSpan(VanShape shape)
         {
-            var s = shape.Spec;
+            var s = shape.Design;
             if (shape.Box != null)
             {
                 Top = s.BoxTop;
@@ -79,21 +79,21 @@ internal static partial class VanGearParts
 
     private static void PopTop(VanShape shape, RoofSpan r, List<VanPart> parts)
     {
-        var p = shape.Spec.Palette;
+        var p = shape.Design.Palette;
         parts.Add(VanPart.Rounded(new Vector3(0, r.Top + 0.05f, r.Mid - 0.05f), new Vector3(r.HalfWidth * 2f + 0.08f, 0.1f, r.Length + 0.1f), p.Accent));
         parts.Add(VanPart.Box(new Vector3(0, r.Top + 0.012f, r.Mid - 0.05f), new Vector3(r.HalfWidth * 2f + 0.02f, 0.03f, r.Length), Tint.Shade(p.Accent, 0.7f)));
     }
 
     private static void RoofTent(VanShape shape, RoofSpan r, List<VanPart> parts)
     {
-        var p = shape.Spec.Palette;
+        var p = shape.Design.Palette;
         parts.Add(VanPart.Rounded(new Vector3(0, r.Top + 0.09f, r.Mid), new Vector3(r.HalfWidth * 2f, 0.14f, MathF.Min(r.Length, 1.1f)), VanPalette.Hex("3A3F45")));
         parts.Add(VanPart.Box(new Vector3(0, r.Top + 0.09f, r.Mid), new Vector3(r.HalfWidth * 2f + 0.02f, 0.04f, MathF.Min(r.Length, 1.1f) - 0.06f), p.Accent));
     }
 
     private static void CloudRoof(VanShape shape, RoofSpan r, List<VanPart> parts)
     {
-        var p = shape.Spec.Palette;
+        var p = shape.Design.Palette;
         var n = 5;
         for (var k = 0; k < n; k++)
         {
@@ -121,14 +121,14 @@ internal static partial class VanGearParts
 
     private static void Surfboards(VanShape shape, RoofSpan r, List<VanPart> parts)
     {
-        var p = shape.Spec.Palette;
+        var p = shape.Design.Palette;
         var len = MathF.Max(r.Length + 0.35f, 1.2f);
         var y = r.Top + 0.11f;
         parts.Add(VanPart.Rounded(new Vector3(0.2f, y, r.Mid + 0.08f), new Vector3(0.3f, 0.045f, len), BoardA, tilt: 1.5f));
         parts.Add(VanPart.Box(new Vector3(0.2f, y + 0.024f, r.Mid + 0.08f), new Vector3(0.05f, 0.008f, len - 0.1f), Tint.Plate));
         parts.Add(VanPart.Rounded(new Vector3(-0.18f, y + 0.01f, r.Mid - 0.05f), new Vector3(0.28f, 0.045f, len - 0.15f), BoardB, tilt: 1.5f));
         parts.Add(VanPart.Box(new Vector3(-0.18f, y + 0.034f, r.Mid - 0.05f), new Vector3(0.05f, 0.008f, len - 0.25f), Tint.Plate));
-        if ((shape.Spec.Gear & VanGear.RoofRack) == 0)
+        if ((shape.Design.Gear & VanGear.RoofRack) == 0)
             VanDetails.Pair(parts, VanPart.Box(new Vector3(r.HalfWidth, r.Top + 0.04f, r.Mid), new Vector3(0.035f, 0.05f, 0.3f), Tint.Black));
     }
 
@@ -137,7 +137,7 @@ internal static partial class VanGearParts
 
     private static void Skis(VanShape shape, RoofSpan r, List<VanPart> parts)
     {
-        var p = shape.Spec.Palette;
+        var p = shape.Design.Palette;
         for (var k = 0; k < 4; k++)
         {
             var x = -0.24f + k * 0.16f;
@@ -156,9 +156,9 @@ internal static partial class VanGearParts
 
     private static void RoofBox(VanShape shape, RoofSpan r, List<VanPart> parts)
     {
-        var p = shape.Spec.Palette;
+        var p = shape.Design.Palette;
         var len = MathF.Min(r.Length * 0.6f, 0.9f);
-        var y = r.Top + ((shape.Spec.Gear & VanGear.RoofRack) != 0 ? 0.16f : 0.1f);
+        var y = r.Top + ((shape.Design.Gear & VanGear.RoofRack) != 0 ? 0.16f : 0.1f);
         parts.Add(VanPart.Rounded(new Vector3(0, y, r.Mid - 0.05f), new Vector3(r.HalfWidth * 1.3f, 0.16f, len), p.Accent2));
         parts.Add(VanPart.Box(new Vector3(0, y, r.Mid - 0.05f), new Vector3(r.HalfWidth * 1.3f + 0.01f, 0.02f, len - 0.06f), Tint.Shade(p.Accent2, 0.6f)));
     }
@@ -173,7 +173,7 @@ internal static partial class VanGearParts
 
     private static void RoofSign(VanShape shape, RoofSpan r, List<VanPart> parts)
     {
-        var p = shape.Spec.Palette;
+        var p = shape.Design.Palette;
         var z = shape.Box != null ? r.Mid : r.Front - 0.2f;
         var w = MathF.Min(r.HalfWidth * 1.6f, 0.9f);
         parts.Add(VanPart.Box(new Vector3(0, r.Top + 0.04f, z), new Vector3(0.04f, 0.08f, 0.3f), Tint.Metal));
@@ -189,10 +189,10 @@ internal static partial class VanGearParts
 
     private static void LightBar(VanShape shape, RoofSpan r, List<VanPart> parts)
     {
-        var p = shape.Spec.Palette;
+        var p = shape.Design.Palette;
         var z = r.CabFront - 0.05f;
         var y = r.CabTop + 0.09f;
-        var w = shape.Spec.CabinHalfWidth * 2f - 0.12f;
+        var w = shape.Design.CabinHalfWidth * 2f - 0.12f;
         VanDetails.Pair(parts, VanPart.Box(new Vector3(w * 0.42f, r.CabTop + 0.04f, z), new Vector3(0.03f, 0.08f, 0.04f), Tint.Black));
         parts.Add(VanPart.Rounded(new Vector3(0, y, z), new Vector3(w, 0.075f, 0.08f), Tint.Black));
         var n = 5;
@@ -215,7 +215,7 @@ internal static partial class VanGearParts
 
     private static void RoofStars(VanShape shape, RoofSpan r, List<VanPart> parts)
     {
-        var p = shape.Spec.Palette;
+        var p = shape.Design.Palette;
         var n = Math.Max(4, (int)(r.Length / 0.22f));
         for (var k = 0; k < n; k++)
         {

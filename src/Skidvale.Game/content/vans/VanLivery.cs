@@ -8,7 +8,7 @@ internal static partial class VanLivery
 {
     public static List<VanDecal> Decals(VanShape shape)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         var p = s.Palette;
         var panels = shape.MainPanels;
         var onBox = shape.BoxPanel != null;
@@ -99,7 +99,7 @@ internal static partial class VanLivery
     /// <summary>Thin darker lines where the doors meet, on the hull below the windows.</summary>
     private static void DoorSeams(VanShape shape, List<VanDecal> into)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         if (shape.Windows.Count < 2 || s.IsBonus) return;
         var seam = Tint.Shade(s.Palette.Paint, 0.72f);
         var pane = shape.Windows[^2];

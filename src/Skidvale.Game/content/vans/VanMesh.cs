@@ -11,7 +11,7 @@ internal static partial class VanMesh
 
     public static Mesh Body(VanShape shape, List<VanDecal> decals, List<VanPart> parts)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         var p = s.Palette;
         var b = new MeshBuilder();
         b.SubMesh = VanSlot.Paint;
@@ -38,13 +38,13 @@ internal static partial class VanMesh
     }
 
     /// <summary>A box truck's cab wears the paint and its box the upper colour; other vans are two-tone at the belt.</summary>
-    public static Color CabinColor(VanSpec s) => s.BoxFront != null ? s.Palette.Paint : s.Palette.Cabin;
+    public static Color CabinColor(VanDesign s) => s.BoxFront != null ? s.Palette.Paint : s.Palette.Cabin;
 
-    public static float BoxHalfWidth(VanSpec s) => s.HalfWidth + 0.015f;
+    public static float BoxHalfWidth(VanDesign s) => s.HalfWidth + 0.015f;
 
     private static void Glass(MeshBuilder b, VanShape shape)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         b.SubMesh = VanSlot.Glass;
         b.Color = s.Palette.Glass;
         var x = s.CabinHalfWidth + DecalLift;
@@ -75,7 +75,7 @@ internal static partial class VanMesh
 
     private static void Decals(MeshBuilder b, VanShape shape, List<VanDecal> decals)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         foreach (var d in decals)
         {
             b.SubMesh = d.Glow ? VanSlot.Glow : VanSlot.Paint;
@@ -90,7 +90,7 @@ internal static partial class VanMesh
     /// <summary>Two stripes over the bonnet, roof and tail, following the profile tops.</summary>
     private static void RacingStripes(MeshBuilder b, VanShape shape)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         b.Color = s.Palette.Accent;
         foreach (var x in new[] { 0.09f, -0.09f })
         {
@@ -115,7 +115,7 @@ internal static partial class VanMesh
     /// <summary>Glowing tubes along the roof edges and the sills.</summary>
     private static void NeonEdges(MeshBuilder b, VanShape shape)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         b.SubMesh = VanSlot.Glow;
         b.Color = s.Palette.Glow;
         // The tubes run along the roof's bevelled edges, where the roof is flat.

@@ -6,9 +6,9 @@ namespace Skidvale.Content.Vans;
 /// <summary>The shared meshes and layout of one van number, built once and used by every copy.</summary>
 public sealed class VanModelData
 {
-    private VanModelData(VanSpec spec, Mesh body, Mesh glass, Mesh lights, Mesh tyre, Mesh hub, Vector3[] wheels, List<VanAnchor> anchors)
+    private VanModelData(VanDesign design, Mesh body, Mesh glass, Mesh lights, Mesh tyre, Mesh hub, Vector3[] wheels, List<VanAnchor> anchors)
     {
-        Spec = spec;
+        Design = design;
         Body = body;
         Glass = glass;
         Lights = lights;
@@ -18,7 +18,7 @@ public sealed class VanModelData
         Anchors = anchors;
     }
 
-    public VanSpec Spec { get; }
+    public VanDesign Design { get; }
     public Mesh Body { get; }
     public Mesh Glass { get; }
     public Mesh Lights { get; }
@@ -30,24 +30,24 @@ public sealed class VanModelData
 
     public int TriangleCount => Body.TriangleCount + Glass.TriangleCount + Lights.TriangleCount + (Tyre.TriangleCount + Hub.TriangleCount) * WheelPositions.Length;
 
-    public static VanModelData Build(VanSpec spec)
+    public static VanModelData Build(VanDesign design)
     {
-        var shape = new VanShape(spec);
+        var shape = new VanShape(design);
         var parts = new List<VanPart>();
         VanDetails.Add(shape, parts);
         VanGearParts.Add(shape, parts);
         var decals = VanLivery.Decals(shape);
         var whole = VanMesh.Body(shape, decals, parts);
-        var n = $"Rorur_{spec.Number}";
+        var n = $"Rorur_{design.Number}";
         var split = MeshSplit.BySubMesh(whole, 3, [$"{n} Body", $"{n} Glass", $"{n} Lights"]);
-        var track = WheelMesh.Track(spec);
-        var axles = spec.Axles;
+        var track = WheelMesh.Track(design);
+        var axles = design.Axles;
         var wheels = new Vector3[axles.Length * 2];
         for (var i = 0; i < axles.Length; i++)
         {
-            wheels[i * 2] = new Vector3(-track, spec.WheelRadius, axles[i]);
-            wheels[i * 2 + 1] = new Vector3(track, spec.WheelRadius, axles[i]);
+            wheels[i * 2] = new Vector3(-track, design.WheelRadius, axles[i]);
+            wheels[i * 2 + 1] = new Vector3(track, design.WheelRadius, axles[i]);
         }
-        return new VanModelData(spec, split[0], split[1], split[2], WheelMesh.Tyre(spec), WheelMesh.Hub(spec), wheels, VanAnchor.For(shape));
+        return new VanModelData(design, split[0], split[1], split[2], WheelMesh.Tyre(design), WheelMesh.Hub(design), wheels, VanAnchor.For(shape));
     }
 }

@@ -42,14 +42,12 @@ public static class VanModels
 
     public static SceneObject Build(World world, VanModelData d)
     {
-        var name = TemplateName(d.Spec.Number);
+        var name = TemplateName(d.Design.Number);
         var paint = new Material($"{name} Paint", Color.White);
         var glass = new Material($"{name} Glass", Color.White);
-        glass.SetFloat("_Glossiness", 0.9f);
         var lamps = new Material($"{name} Lights", Color.White) { Unlit = true };
         var rubber = new Material($"{name} Tyre", Color.White);
         var rim = new Material($"{name} Rim", Color.White);
-        rim.SetFloat("_Glossiness", 0.6f);
 
         var root = new SceneObject(world, name);
         Show(root, d.Body, paint);
@@ -94,8 +92,8 @@ public static class VanModels
         var a = new Lazy<VanModelData>[VanCatalog.Count];
         for (var i = 0; i < a.Length; i++)
         {
-            var spec = VanCatalog.Get(i + 1);
-            a[i] = new Lazy<VanModelData>(() => VanModelData.Build(spec), LazyThreadSafetyMode.ExecutionAndPublication);
+            var design = VanCatalog.Get(i + 1);
+            a[i] = new Lazy<VanModelData>(() => VanModelData.Build(design), LazyThreadSafetyMode.ExecutionAndPublication);
         }
         return a;
     }

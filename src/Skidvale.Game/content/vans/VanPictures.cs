@@ -22,27 +22,27 @@ public static class VanPictures
         return [.. sprites];
     }
 
-    public static Sprite Draw(VanSpec spec)
+    public static Sprite Draw(VanDesign design)
     {
-        var shape = new VanShape(spec);
+        var shape = new VanShape(design);
         var parts = new List<VanPart>();
         VanDetails.Add(shape, parts);
         VanGearParts.Add(shape, parts);
         var decals = VanLivery.Decals(shape);
         var view = Fit(shape, parts);
         var c = new PictureCanvas(Width, Height);
-        var p = spec.Palette;
+        var p = design.Palette;
 
-        c.Glow(new Vector2(view.X(0), Ground + 2f), new Vector2(spec.Length * 0.5f * view.Scale + 18f, 9f), new Color(0, 0, 0, 0.32f));
-        if ((spec.Gear & VanGear.Underglow) != 0)
-            c.Glow(new Vector2(view.X(0), Ground), new Vector2(spec.Length * 0.5f * view.Scale + 10f, 8f), p.Glow.WithAlpha(0.8f));
+        c.Glow(new Vector2(view.X(0), Ground + 2f), new Vector2(design.Length * 0.5f * view.Scale + 18f, 9f), new Color(0, 0, 0, 0.32f));
+        if ((design.Gear & VanGear.Underglow) != 0)
+            c.Glow(new Vector2(view.X(0), Ground), new Vector2(design.Length * 0.5f * view.Scale + 10f, 8f), p.Glow.WithAlpha(0.8f));
 
         // Parts on the far side show where the body does not hide them.
         foreach (var part in parts)
             if (part.Center.X < -0.05f) DrawPart(c, view, part, 0.7f);
 
         if (shape.Box is { } box) Body(c, view, box, p.Cabin);
-        Body(c, view, shape.Cabin, VanMesh.CabinColor(spec));
+        Body(c, view, shape.Cabin, VanMesh.CabinColor(design));
         Body(c, view, shape.Hull, p.Paint);
         foreach (var pane in shape.Windows) Window(c, view, pane, p.Glass);
 
@@ -59,9 +59,9 @@ public static class VanPictures
         near.Sort((a, b) => a.Center.X.CompareTo(b.Center.X));
         foreach (var part in near) DrawPart(c, view, part, 1f);
 
-        foreach (var z in spec.Axles) Wheel(c, view, spec, z);
-        if (spec.IsBonus) Sparkles(c, p.Glow);
-        return c.ToSprite(VanModels.TemplateName(spec.Number));
+        foreach (var z in design.Axles) Wheel(c, view, design, z);
+        if (design.IsBonus) Sparkles(c, p.Glow);
+        return c.ToSprite(VanModels.TemplateName(design.Number));
     }
 
     private static void Body(PictureCanvas c, View view, List<Vector2> outline, Color paint) =>
@@ -93,7 +93,7 @@ public static class VanPictures
         c.Polygon(outline, Tint.Shade(col, 1.1f), Tint.Shade(col, 0.9f), stroke, 1f);
     }
 
-    private static void Wheel(PictureCanvas c, View view, VanSpec s, float z)
+    private static void Wheel(PictureCanvas c, View view, VanDesign s, float z)
     {
         var centre = view.Point(new Vector2(z, s.WheelRadius));
         var r = s.WheelRadius * view.Scale;
@@ -125,7 +125,7 @@ public static class VanPictures
 
     private static View Fit(VanShape shape, List<VanPart> parts)
     {
-        var s = shape.Spec;
+        var s = shape.Design;
         float z0 = shape.Rear, z1 = shape.Front, top = MathF.Max(s.Roof, shape.Box != null ? s.BoxTop : 0f);
         foreach (var part in parts)
             foreach (var v in part.SideOutline())

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Skidvale.Content.Vans;
 
 /// <summary>
-/// The side profiles of a van worked out from its <see cref="VanSpec"/>, in the side plane (z, y): hull with
+/// The side profiles of a van worked out from its <see cref="VanDesign"/>, in the side plane (z, y): hull with
 /// wheel arches, cabin, optional cargo box, side windows, windscreen lines and the panels that carry decals.
 /// </summary>
 public sealed class VanShape
@@ -12,24 +12,24 @@ public sealed class VanShape
     public const float CabinBevel = 0.05f;
     public const float ArchGap = 0.035f;
 
-    public VanShape(VanSpec spec)
+    public VanShape(VanDesign design)
     {
-        Spec = spec;
-        Rear = -spec.Length * 0.5f;
-        Front = spec.Length * 0.5f;
-        CabinFront = Front - spec.NoseLength;
-        CabinRear = spec.BoxFront is float bf ? bf + 0.03f : Rear + spec.CabinRearGap;
-        CabinBottom = spec.Belt - 0.03f;
-        ArchTop = spec.WheelRadius * 2f + ArchGap;
+        Design = design;
+        Rear = -design.Length * 0.5f;
+        Front = design.Length * 0.5f;
+        CabinFront = Front - design.NoseLength;
+        CabinRear = design.BoxFront is float bf ? bf + 0.03f : Rear + design.CabinRearGap;
+        CabinBottom = design.Belt - 0.03f;
+        ArchTop = design.WheelRadius * 2f + ArchGap;
         Hull = BuildHull();
         Cabin = BuildCabin();
-        Box = spec.BoxFront is float front ? BuildBox(front) : null;
+        Box = design.BoxFront is float front ? BuildBox(front) : null;
         Windows = BuildWindows();
         HullPanels = BuildHullPanels();
         BoxPanel = Box == null ? null : Outline.ConvexHull(Outline.Inset(Box, 0.06f));
     }
 
-    public VanSpec Spec { get; }
+    public VanDesign Design { get; }
     public float Rear { get; }
     public float Front { get; }
     public float CabinFront { get; }
@@ -51,45 +51,45 @@ public sealed class VanShape
     public List<List<Vector2>> MainPanels => BoxPanel != null ? [BoxPanel] : HullPanels;
 
     /// <summary>Height of the windscreen glass, bottom and top.</summary>
-    public float GlassBottom => Spec.Belt + 0.05f;
-    public float GlassTop => Spec.Roof - MathF.Max(0.07f, Spec.RoofRadius * 0.6f);
+    public float GlassBottom => Design.Belt + 0.05f;
+    public float GlassTop => Design.Roof - MathF.Max(0.07f, Design.RoofRadius * 0.6f);
 
     /// <summary>z of the windscreen line at height y.</summary>
-    public float WindscreenZ(float y) => CabinFront - Spec.Rake * (y - CabinBottom) / (Spec.Roof - CabinBottom);
+    public float WindscreenZ(float y) => CabinFront - Design.Rake * (y - CabinBottom) / (Design.Roof - CabinBottom);
 
     /// <summary>z of the rear window line at height y.</summary>
-    public float RearScreenZ(float y) => CabinRear + Spec.RearRake * (y - CabinBottom) / (Spec.Roof - CabinBottom);
+    public float RearScreenZ(float y) => CabinRear + Design.RearRake * (y - CabinBottom) / (Design.Roof - CabinBottom);
 
     /// <summary>z of the nose face at height y (between the underside and the bonnet).</summary>
     public float NoseZ(float y)
     {
-        var top = Spec.Belt - Spec.NoseDrop;
-        var t = Math.Clamp((y - Spec.Clearance) / MathF.Max(top - Spec.Clearance, 0.01f), 0f, 1f);
-        return Front - Spec.NoseLean * t;
+        var top = Design.Belt - Design.NoseDrop;
+        var t = Math.Clamp((y - Design.Clearance) / MathF.Max(top - Design.Clearance, 0.01f), 0f, 1f);
+        return Front - Design.NoseLean * t;
     }
 
     /// <summary>Height of the bonnet's top at z (nose to windscreen).</summary>
     public float BonnetY(float z)
     {
-        var run = MathF.Max(Spec.NoseLength - Spec.NoseLean, 0.01f);
-        var t = Math.Clamp((Front - Spec.NoseLean - z) / run, 0f, 1f);
-        return Spec.Belt - Spec.NoseDrop * (1f - t);
+        var run = MathF.Max(Design.NoseLength - Design.NoseLean, 0.01f);
+        var t = Math.Clamp((Front - Design.NoseLean - z) / run, 0f, 1f);
+        return Design.Belt - Design.NoseDrop * (1f - t);
     }
 
     /// <summary>Whether the edge from a to b runs round a wheel arch.</summary>
     public bool IsArchEdge(Vector2 a, Vector2 b)
     {
-        var ra = Spec.WheelRadius + ArchGap;
-        foreach (var axle in Spec.Axles)
+        var ra = Design.WheelRadius + ArchGap;
+        foreach (var axle in Design.Axles)
         {
-            var c = new Vector2(axle, Spec.WheelRadius);
+            var c = new Vector2(axle, Design.WheelRadius);
             if (MathF.Abs(Vector2.Distance(a, c) - ra) < 0.02f && MathF.Abs(Vector2.Distance(b, c) - ra) < 0.02f) return true;
         }
-        var axles = Spec.Axles;
+        var axles = Design.Axles;
         if (axles.Length == 3)
         {
             // The flat top joining the twin rear arches.
-            var top = Spec.WheelRadius + ra;
+            var top = Design.WheelRadius + ra;
             if (MathF.Abs(a.Y - top) < 0.01f && MathF.Abs(b.Y - top) < 0.01f && a.X <= axles[1] + 0.01f && a.X >= axles[2] - 0.01f) return true;
         }
         return false;
@@ -97,7 +97,7 @@ public sealed class VanShape
 
     private List<List<Vector2>> BuildHullPanels()
     {
-        var s = Spec;
+        var s = Design;
         var low = s.Clearance + HullBevel + 0.03f;
         var top = s.Belt - 0.03f;
         var side = Outline.ConvexHull(Outline.ClipY(Outline.Inset(Hull, HullBevel + 0.012f), low, top));
@@ -137,7 +137,7 @@ public sealed class VanShape
 
     private List<Vector2> BuildHull()
     {
-        var s = Spec;
+        var s = Design;
         var cl = s.Clearance;
         var pts = new List<(Vector2, float)> { (new Vector2(Rear, cl), s.TailRadius * 0.8f) };
         var axles = (float[])s.Axles.Clone();
@@ -172,7 +172,7 @@ public sealed class VanShape
 
     private List<Vector2> BuildCabin()
     {
-        var s = Spec;
+        var s = Design;
         var r = s.RoofRadius;
         List<(Vector2, float)> pts =
         [
@@ -186,7 +186,7 @@ public sealed class VanShape
 
     private List<Vector2> BuildBox(float front)
     {
-        var s = Spec;
+        var s = Design;
         List<(Vector2, float)> pts =
         [
             (new Vector2(Rear, CabinBottom), 0f),
@@ -199,7 +199,7 @@ public sealed class VanShape
 
     private List<List<Vector2>> BuildWindows()
     {
-        var s = Spec;
+        var s = Design;
         var glass = Outline.ClipY(Outline.Inset(Cabin, CabinBevel + 0.04f), GlassBottom, GlassTop);
         var result = new List<List<Vector2>>();
         if (glass.Count < 3) return result;

@@ -9,7 +9,7 @@ internal static class WheelMesh
 {
     private const int Segments = 16;
 
-    public static Mesh Tyre(VanSpec s)
+    public static Mesh Tyre(VanDesign s)
     {
         var b = new MeshBuilder { Color = s.Palette.Tyre };
         var r = s.WheelRadius;
@@ -26,7 +26,7 @@ internal static class WheelMesh
         return b.Build($"Rorur_{s.Number} Tyre");
     }
 
-    public static Mesh Hub(VanSpec s)
+    public static Mesh Hub(VanDesign s)
     {
         var b = new MeshBuilder { Color = s.Palette.Rim };
         var r = s.WheelRadius;
@@ -51,5 +51,5 @@ internal static class WheelMesh
     }
 
     /// <summary>Centre of a wheel across the width: the tyre stands a little proud of the body side.</summary>
-    public static float Track(VanSpec s) => s.HalfWidth - s.WheelWidth * 0.5f + 0.03f;
+    public static float Track(VanDesign s) => s.HalfWidth - s.WheelWidth * 0.5f + 0.03f;
 }

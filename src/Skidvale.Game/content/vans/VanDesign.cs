@@ -5,7 +5,7 @@ namespace Skidvale.Content.Vans;
 /// y = 0 and is centred on z = 0), paint, livery and add-ons. The 3D model and the 2D picture are both drawn
 /// from this one description so they always agree.
 /// </summary>
-public sealed record VanSpec
+public sealed record VanDesign
 {
     public required int Number { get; init; }
     public required string Name { get; init; }

@@ -1,0 +1,28 @@
+using Skidvale.Services.Ads;
+using Skidvale.Ui.General;
+
+namespace Skidvale.Core;
+
+public sealed partial class GameManager
+{
+    // Back key outside a run belongs to the main menu.
+    protected override void Update()
+    {
+        if (IsDuplicate || !World.Input.BackPressed) return;
+        if (CanRaisePause()) GeneralUI.Instance.PauseActive(true);
+    }
+
+    // Resuming does nothing here: the player leaves the pause screen with a tap.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (IsDuplicate || !paused) return;
+        if (CanRaisePause()) GeneralUI.Instance.PauseActive(true);
+    }
+
+    /// <summary>A run is being played, no video is on screen and the pause screen is not up already.</summary>
+    public bool CanRaisePause()
+    {
+        var run = RunState?.Invoke() ?? (false, 0);
+        return run.Playing && !AdsUtility.IsShowingAd && !IsShowRewardAD && !IsPausing;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Skidvale.Cars;
+using Skidvale.Core;
+using Skidvale.Data;
+using Skidvale.Progression;
+using Skidvale.Run;
+using Skidvale.Runtime.Physics;
+using Skidvale.Runtime.Scene;
+
+namespace Skidvale.Game.Tests.Cars;
+
+public sealed class CarDetectorTests
+{
+    /// <summary>A corner piece on the van's way north: a "Drift" zone over z 12..20 and "Perfect" markers inside it.</summary>
+    private sealed class Zone : IDisposable
+    {
+        public readonly CarRig Rig;
+        public readonly List<bool> DriftEnds = new();
+        public int Despawns;
+
+        public Zone(int markers)
+        {
+            Rig = new CarRig(extra: world =>
+            {
+                var piece = new SceneObject(world, "Turn Piece");
+                Trigger(world, piece, CarDetector.DriftTag, new Vector3(0f, 0.5f, 16f), new Vector3(4f, 1f, 8f));
+                for (var i = 0; i < markers; i++)
+                    Trigger(world, piece, CarDetector.PerfectTag, new Vector3(0f, 0.5f, 13f + 2f * i), new Vector3(4f, 1f, 0.3f));
+            });
+            CarDetector.OnDriftEnd += OnEnd;
+            CarDetector.OnDespawnBackOb += OnDespawn;
+        }
+
+        private static void Trigger(World world, SceneObject parent, string tag, Vector3 at, Vector3 size)
+        {
+            var o = new SceneObject(world, tag) { Tag = tag };
+            o.Transform.SetParent(parent.Transform, false);
+            o.Transform.Position = at;
+            o.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = size; });
+        }
+
+        private void OnEnd(bool perfect) => DriftEnds.Add(perfect);
+        private void OnDespawn() => Despawns++;
+
+        public void DriveThrough()
+        {
+            Rig.Start();
+            Assert.True(Rig.Host.RunUntil(() => Rig.Car.Rigidbody.Position.Z > 22f, 5f));
+        }
+
+        public void Dispose()
+        {
+            CarDetector.OnDriftEnd -= OnEnd;
+            CarDetector.OnDespawnBackOb -= OnDespawn;
+            Rig.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void Leaving_the_drift_zone_scores_one_drift_perfect_only_after_exactly_two_markers(int markers, bool perfect)
+    {
+        using var zone = new Zone(markers);
+        zone.DriveThrough();
+        Assert.Equal([perfect], zone.DriftEnds);
+        Assert.Equal(1, InGameManager.TotalDrift);
+        Assert.Equal(1, InGameManager.LevelDrift);
+        Assert.Equal(perfect ? 1 : 0, InGameManager.Perfect);
+        Assert.Equal(0, CarDetector.NumberToPerfectDrift);
+        Assert.Equal(0, zone.Despawns);
+    }
+
+    [Fact]
+    public void Third_drift_of_a_level_clears_old_scenery_and_a_drift_count_mission_advances()
+    {
+        using var zone = new Zone(0);
+        var manager = GameManager.Instance;
+        var profile = manager.UserInfoData;
+        profile.missionTypeInt = (int)MissionType.DriftTotalCount;
+        manager.MissionToday = MissionType.DriftTotalCount;
+        var before = OneDayMission.Progress(profile);
+        InGameManager.LevelDrift = 2;
+        zone.DriveThrough();
+        Assert.Equal(1, zone.Despawns);
+        Assert.Equal(before + 1, OneDayMission.Progress(profile));
+    }
+
+    [Fact]
+    public void Nothing_is_judged_after_the_game_over()
+    {
+        using var zone = new Zone(2);
+        zone.Rig.Start();
+        Assert.True(zone.Rig.Host.RunUntil(() => zone.Rig.Car.Rigidbody.Position.Z > 15f, 5f));
+        InGameManager.DoGameOver();
+        zone.Rig.Host.Seconds(1f);
+        Assert.Empty(zone.DriftEnds);
+        Assert.Equal(0, InGameManager.TotalDrift);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Skidvale.Cars;
+using Skidvale.Road;
+using Skidvale.Run;
+
+namespace Skidvale.Game.Tests.Cars;
+
+public sealed class CarRunTests
+{
+    [Fact]
+    public void No_state_changes_before_the_run_starts()
+    {
+        using var rig = new CarRig();
+        var car = rig.Car;
+        car.Target = rig.Point(car.Rigidbody.Position + new Vector3(3f, 0f, 0f));
+        car.OnDriftStart();
+        car.OnTouching();
+        rig.Host.Frames(5);
+        Assert.Equal(CarState.Idle, car.showCarState);
+        Assert.False(car.IsDrifting);
+        Assert.Equal(8f, car.Rigidbody.Position.Z, 3);
+    }
+
+    [Fact]
+    public void A_finger_held_into_a_zone_starts_the_drift_on_entry_and_a_release_outside_starts_nothing()
+    {
+        using var rig = new CarRig();
+        rig.Start();
+        var car = rig.Car;
+        car.OnDriftStart();
+        car.OnDriftEnd();
+        for (var i = 0; i < 10; i++) { car.OnTouching(); rig.Host.Frame(); }
+        Assert.Equal(CarState.MoveForward, car.showCarState);
+
+        car.Target = rig.Point(car.Rigidbody.Position + new Vector3(-3f, 0f, 2f));
+        car.OnTouching();
+        Assert.Equal(CarState.Drift, car.showCarState);
+        Assert.Equal(Turn.Left, car.TurnDirection);
+    }
+
+    [Theory]
+    // 60 fps: about 30 frames of +0.5 from 1 (close to 16), then exactly 16.
+    [InlineData(60, 15.5f)]
+    // 30 fps: 15 frames reach about 8.5, then the speed jumps to 16.
+    [InlineData(30, 8.5f)]
+    public void Level_up_ramp_adds_half_a_unit_per_frame_for_half_a_second_then_sets_16(int fps, float peakBeforeEnd)
+    {
+        using var rig = new CarRig();
+        rig.Start();
+        rig.Host.FrameTime = 1f / fps;
+        RoadManager.DoRoadLevelUp(true);
+        Assert.Equal(1f, rig.Car.CarData.Speed);
+        var highest = 0f;
+        while (rig.Car.isDelayInLvUp)
+        {
+            highest = rig.Car.CarData.Speed;
+            rig.Host.Frame();
+        }
+        Assert.InRange(highest, peakBeforeEnd - 0.6f, peakBeforeEnd + 0.1f);
+        Assert.Equal(16f, rig.Car.CarData.Speed);
+        Assert.True(rig.Car.CarFx.fxWindList[0].IsPlaying);
+        Assert.False(rig.Car.CarFx.fxSmokeBaseList[0].IsPlaying);
+
+        InGameManager.RoadLevel = 1;
+        RoadManager.DoRoadLevelUp(false);
+        Assert.Equal(9.2f, rig.Car.CarData.Speed, 3);
+        Assert.False(rig.Car.CarFx.fxWindList[0].IsPlaying);
+        Assert.True(rig.Car.CarFx.fxSmokeBaseList[0].IsPlaying);
+    }
+
+    [Fact]
+    public void A_level_up_cuts_a_drift_off_at_once()
+    {
+        using var rig = new CarRig();
+        rig.Start();
+        var car = rig.Car;
+        car.Target = rig.Point(car.Rigidbody.Position + new Vector3(3f, 0f, 0f));
+        car.OnDriftStart();
+        rig.Host.Frames(3);
+        RoadManager.DoRoadLevelUp(true);
+        Assert.Equal(CarState.MoveForward, car.showCarState);
+    }
+}
