@@ -21,7 +21,7 @@ public sealed class ContinueUI : Component
     public const float FadeTime = 0.5f;
     public const float PictureTime = 0.75f;
 
-    private static readonly string[] continuePlacements = { AnalyticsEvent.Rewarded22sec };
+    private static readonly string[] continuePlacements = { ADKind.Rewarded_22sec };
     private static readonly int[] continueWeights = { 100 };
 
     public SceneObject tapToStart = null!;
@@ -77,6 +77,7 @@ public sealed class ContinueUI : Component
     private IEnumerator ShowUI()
     {
         continuePanel.SetTouchable(true);
+        background.Interactable = true;
         background.BlocksRaycasts = true;
         StartTask(Tween.TweenValue.TweenFloat(0f, 1f, FadeTime, titlePanel.SetAlpha));
         StartTask(Tween.TweenValue.TweenFloat(0f, 1f, FadeTime, continuePanel.SetAlpha));

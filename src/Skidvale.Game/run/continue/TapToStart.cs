@@ -28,6 +28,8 @@ public sealed class TapToStart : Component, IPointerDownHandler
 
     public void OnPointerDown(PointerEventData eventData) => Tap();
 
+    private void Hide() => SceneObject.SetActive(false);
+
     protected override void Update()
     {
         // Space holds the finger in this scene, so it starts the run as a press would.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skidvale.Content.Ui;
+using Skidvale.Progression;
 using Skidvale.Runtime.Animation;
 using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Rendering;
@@ -16,16 +17,27 @@ public static partial class ResultScreen
     /// <summary>The header's coin and gem fields: where the flying icons land and what counts up.</summary>
     public readonly record struct Header(RectTransform Coin, RectTransform Gem, Text CoinText, Text GemText);
 
+    // The run hides the menu's header; the screen brings its own, a header without the level, that the collect
+    // effects refresh.
     private static Header BuildHeader(RectTransform root)
     {
-        var (coin, coinText) = Field(root, "Result Coin Field", EndScreenArt.Coin, new Vector2(-200, HeaderY));
-        var (gem, gemText) = Field(root, "Result Gem Field", EndScreenArt.Gem, new Vector2(200, HeaderY));
+        var strip = UiFactory.Fill(root, "Result Header");
+        var (coin, coinText) = Field(strip, "Result Coin Field", EndScreenArt.Coin, new Vector2(-200, HeaderY));
+        var (gem, gemText) = Field(strip, "Result Gem Field", EndScreenArt.Gem, new Vector2(200, HeaderY));
+        strip.SceneObject.AddComponent<UserInfoUI>(u =>
+        {
+            u.type = UserInfoUI_Type.NonLevel;
+            u.userCoinText = coinText;
+            u.userGemText = gemText;
+            u.coinGroup = coin.Parent!.SceneObject;
+            u.gemGroup = gem.Parent!.SceneObject;
+        });
         return new Header(coin, gem, coinText, gemText);
     }
 
-    private static (RectTransform Icon, Text Amount) Field(RectTransform root, string name, Sprite icon, Vector2 position)
+    private static (RectTransform Icon, Text Amount) Field(RectTransform parent, string name, Sprite icon, Vector2 position)
     {
-        var pill = UiFactory.Image(UiFactory.Rect(root, name, new Vector2(360, 104), position), new Color(0f, 0f, 0f, 0.35f), SpriteFactory.Pill(104));
+        var pill = UiFactory.Image(UiFactory.Rect(parent, name, new Vector2(360, 104), position), new Color(0f, 0f, 0f, 0.35f), SpriteFactory.Pill(104));
         var image = UiFactory.Image(UiFactory.Rect(pill.Transform, name + " Icon", new Vector2(110, 110), new Vector2(-150, 0)), Color.White, icon);
         var amount = Label(pill.Transform, name + " Amount", "0", 60, Color.White, new Vector2(230, 90), new Vector2(30, 0));
         amount.ShadowColor = new Color(0f, 0f, 0f, 0.3f);

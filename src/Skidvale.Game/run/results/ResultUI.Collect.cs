@@ -3,6 +3,7 @@ using Skidvale.Core;
 using Skidvale.Profile;
 using Skidvale.Progression;
 using Skidvale.Runtime.Ui;
+using Skidvale.Ui.Widgets;
 using Skidvale.Services.Ads;
 using Skidvale.Services.Analytics;
 using Skidvale.Ui.Audio;
@@ -14,7 +15,7 @@ public sealed partial class ResultUI
 {
     public const float TrailStagger = 0.075f;
 
-    private static readonly string[] coinFivePlacements = { AnalyticsEvent.Rewarded15sec };
+    private static readonly string[] coinFivePlacements = { ADKind.Rewarded_15sec };
     private static readonly int[] coinFiveWeights = { 100 };
 
     private bool requestingVideo;

@@ -13,6 +13,9 @@ public sealed partial class ResultUI
 {
     public const float CardRise = 260f;
 
+    /// <summary>Opens the driving-tutorial offer after two drift-less runs in a row; set by the owner of that offer.</summary>
+    public static Action? OpenDrivingTutorial { get; set; }
+
     // Overshoots a little before settling: the card lands rather than stops.
     private static readonly Curve landCurve = new(new Keyframe(0f, 0f, 0f, 3.2f), new Keyframe(0.7f, 1.08f), new Keyframe(1f, 1f));
 
@@ -62,11 +65,10 @@ public sealed partial class ResultUI
             if (isPraticeFlag)
             {
                 isPraticeFlag = false;
-                OpenDrivingTutorialOffer();
+                OpenDrivingTutorial?.Invoke();
             }
             else isPraticeFlag = true;
         }
-        ReportToGameServices(total);
     }
 
     private IEnumerator PanelIn(PanelUI panel, float size)

@@ -3,6 +3,7 @@ using Skidvale.Core;
 using Skidvale.Road;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Ui;
+using Skidvale.Ui.Widgets;
 
 namespace Skidvale.Run;
 
