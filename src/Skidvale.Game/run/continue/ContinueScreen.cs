@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skidvale.Content.Ui;
-using Skidvale.Localisation;
 using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Ui;
@@ -77,7 +76,6 @@ public static class ContinueScreen
         });
         continueButton.OnClick.AddListener(ui.OnClick_Continue);
         noThanks.OnClick.AddListener(ui.OnClick_NoThanks);
-        obj.AddComponent<LanguageContainer>().CollectFrom(obj);
         return ui;
     }
 
@@ -96,7 +94,7 @@ public static class ContinueScreen
         surface.SceneObject.AddComponent<TapToStart>(p =>
         {
             p.label = label;
-            p.ring = ring.RectTransform;
+            p.ring = ring;
             p.onTap = playAction;
         });
         return surface.SceneObject;

@@ -12,7 +12,7 @@ namespace Skidvale.Run;
 public sealed class TapToStart : Component, IPointerDownHandler
 {
     public Text? label;
-    public RectTransform? ring;
+    public Image? ring;
     /// <summary>The start action; by default the menu's play action.</summary>
     public Action? onTap;
 
@@ -43,9 +43,8 @@ public sealed class TapToStart : Component, IPointerDownHandler
         if (ring != null)
         {
             var phase = t * 0.9f % 1f;
-            ring.LocalScale = new Vector3(0.6f + phase * 0.9f, 0.6f + phase * 0.9f, 1f);
-            var image = ring.SceneObject.GetComponent<Image>();
-            if (image != null) image.Alpha = 0.8f * (1f - phase);
+            ring.Transform.LocalScale = new Vector3(0.6f + phase * 0.9f, 0.6f + phase * 0.9f, 1f);
+            ring.Alpha = 0.8f * (1f - phase);
         }
     }
 

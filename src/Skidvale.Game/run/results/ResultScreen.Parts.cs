@@ -90,20 +90,9 @@ public static partial class ResultScreen
     private static SceneObject BuildTrails(RectTransform root, Header header)
     {
         var fx = UiFactory.Fill(root, "Result Fx");
-        var coinTarget = Target(fx, "Coin Target", header.Coin);
-        var gemTarget = Target(fx, "Gem Target", header.Gem);
-        for (var i = 0; i < ResultUI.CoinTrailCount; i++) Trail(fx, "Coin Trail " + i, EndScreenArt.Coin, coinTarget, i, ResultUI.CoinTrailCount);
-        for (var i = 0; i < ResultUI.GemTrailCount; i++) Trail(fx, "Gem Trail " + i, EndScreenArt.Gem, gemTarget, i, ResultUI.GemTrailCount);
+        for (var i = 0; i < ResultUI.CoinTrailCount; i++) Trail(fx, "Coin Trail " + i, EndScreenArt.Coin, header.Coin, i, ResultUI.CoinTrailCount);
+        for (var i = 0; i < ResultUI.GemTrailCount; i++) Trail(fx, "Gem Trail " + i, EndScreenArt.Gem, header.Gem, i, ResultUI.GemTrailCount);
         return fx.SceneObject;
-    }
-
-    // A landing point in the trails' own frame (it covers the screen as the header's parent does), so "fly to its
-    // local position" lands on the header icon.
-    private static RectTransform Target(RectTransform fx, string name, RectTransform icon)
-    {
-        var field = icon.Parent as RectTransform;
-        var at = (field?.AnchoredPosition ?? Vector2.Zero) + icon.AnchoredPosition;
-        return UiFactory.Rect(fx, name, new Vector2(10, 10), at);
     }
 
     private static void Trail(RectTransform fx, string name, Sprite icon, RectTransform target, int index, int count)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skidvale.Content.Ui;
-using Skidvale.Localisation;
 using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Ui;
@@ -36,7 +35,7 @@ public static partial class ResultScreen
 
         UiFactory.Image(UiFactory.Rect(root, "Result Card Shadow", new Vector2(980, 1290), new Vector2(0, -60)),
             new Color(0f, 0f, 0f, 0.3f), SpriteFactory.Shadow(64, 28));
-        var card = UiFactory.Panel(root, "Result Card", new Vector2(940, 1250), new Color(1f, 1f, 1f, 0.97f), 64, new Vector2(0, -40));
+        var card = UiFactory.Panel(root, "Result Card", new Vector2(940, 1250), Color.White, 64, new Vector2(0, -40));
         var c = card.Transform;
 
         var ribbon = UiFactory.Panel(c, "Result Ribbon", new Vector2(640, 140), Orange, 70, new Vector2(0, 625));
@@ -84,7 +83,6 @@ public static partial class ResultScreen
         one.Button.OnClick.AddListener(ui.CoinOneBtn);
         again.PlayAgain.OnClick.AddListener(ui.PlayAgainBtn);
         again.Garage.OnClick.AddListener(ui.GotoInven);
-        obj.AddComponent<LanguageContainer>().CollectFrom(obj);
         return ui;
     }
 
