@@ -12,7 +12,7 @@ namespace Skidvale.Cars;
 /// the van stands on a road whose top is at y = 0), <see cref="CarFx"/> and <see cref="Car"/>; first child the
 /// model anchor holding a copy of the selected van's template; children "CarDetector" (a small trigger at the
 /// van's centre: the markers and zones of a corner are judged by where the van's centre passes) and
-/// "CarChecker" (the scenery trigger, reaching ahead of the van).
+/// "CarChecker" (the scenery trigger, reaching just past the van's nose).
 /// </para>
 /// </summary>
 public static class CarFactory
@@ -37,8 +37,9 @@ public static class CarFactory
     public const float Bounciness = 0.3f;
 
     public static readonly Vector3 DetectorSize = new(0.5f, 0.8f, 0.5f);
-    public static readonly Vector3 CheckerSize = new(16f, 3f, 24f);
-    public static readonly Vector3 CheckerCenter = new(0f, 1f, 8f);
+    // The scenery slots fill only once the van is on their piece, so the checker reaches just past the van's nose.
+    public static readonly Vector3 CheckerSize = new(6f, 3f, 2.6f);
+    public static readonly Vector3 CheckerCenter = new(0f, 1f, 0.3f);
     private static readonly Vector3 defaultBodySize = new(1.2f, 1f, 2.2f);
 
     /// <summary>The van at the start position under <paramref name="parent"/>, idle until the run starts.</summary>

@@ -17,6 +17,9 @@ public sealed partial class RoadManager : Component
     /// <summary>The general direction of the current level, published for the camera.</summary>
     public static RoadDirection LevelDirection = RoadDirection.North;
 
+    /// <summary>Whether anything listens to <see cref="OnRoadLevelUp"/>; a level-up without listeners does nothing.</summary>
+    public static bool HasRoadLevelUpListener => OnRoadLevelUp != null;
+
     public static void DoRoadLevelUp(bool onBegin) => OnRoadLevelUp?.Invoke(onBegin);
 
     public static void DoChangeBackColor(string startColor, string endColor, float changeTime) =>

@@ -38,3 +38,26 @@ public sealed class CarFactoryTests
         Assert.InRange(car.Rigidbody.Position.Y, -0.01f, 0.05f);
     }
 }
+
+public sealed class ShippedVanTests
+{
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(14, 6)]
+    [InlineData(43, 4)]
+    [InlineData(45, 6)]
+    public void Every_shipped_van_gets_its_wheels_lights_and_a_body_box_standing_on_the_road(int number, int wheels)
+    {
+        using var scene = new Run.RunSceneFixture(_ => { });
+        Skidvale.Core.GameManager.Instance.UserInfoData.userSelectedRorurNumber = number;
+        var car = CarFactory.Build(scene.World);
+        Assert.Equal(wheels, car.WheelController!.wheels.Length);
+        Assert.All(car.WheelController.wheelModels, w => Assert.StartsWith("Wheel", w.Name));
+        Assert.NotEmpty(car.CarFx.fxLightLeftList);
+        Assert.NotEmpty(car.CarFx.fxLightRightList);
+        Assert.NotEmpty(car.CarFx.fxHitList);
+        var box = car.SceneObject.GetComponent<Runtime.Physics.BoxCollider>()!;
+        Assert.Equal(0f, box.Center.Y - box.Size.Y * 0.5f, 4);
+        Assert.InRange(box.Size.Z, 1.8f, 3.5f);
+    }
+}

@@ -22,5 +22,10 @@ public sealed class RunSceneFixture : IDisposable
 
     public World World => game.Host.World;
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        // The start counter is process-wide: later tests expect a fresh installation's count.
+        Skidvale.Run.InGameManager.ResetStartCounter();
+    }
 }

@@ -43,6 +43,7 @@ public static class Services
         r.boxUIArray = new List<Sprite>(vans.boxUIArray);
         r.rorurFxArray = new List<Template>(vans.rorurFxArray);
         r.fxArray.AddRange(vans.fxArray);
+        Road.RoadContent.Fill(r);
         return r;
     }
 

@@ -147,6 +147,13 @@ public sealed partial class CameraController : Component
         StopAllTasks();
         ChangeState(GameCameraState.FollowTarget);
         Camera.FieldOfView = ConstValue.InGameViewZoomOut;
+        // A camera on a child of the rig keeps the aim the wreck gave it unless it is put straight again.
+        var lens = Camera.Transform;
+        if (lens != Transform)
+        {
+            lens.LocalPosition = Vector3.Zero;
+            lens.LocalRotation = Quaternion.Identity;
+        }
     }
 
     public void ChangeColor(string _startColor, string _endColor, float _changeTime) =>

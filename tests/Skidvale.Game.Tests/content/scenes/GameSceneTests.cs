@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skidvale.Cars;
 using Skidvale.Content.Scenes.Game;
 using Skidvale.Core;
 using Skidvale.Data;
@@ -31,7 +32,12 @@ public sealed class GameSceneTests
 
         public T Find<T>() where T : Runtime.Scene.Component => Host.World.FindObjectOfType<T>(includeInactive: true)!;
 
-        public void Dispose() => game.Dispose();
+        public void Dispose()
+        {
+            game.Dispose();
+            // The start counter is process-wide: later tests expect a fresh installation's count.
+            InGameManager.ResetStartCounter();
+        }
     }
 
     [Fact]
@@ -79,6 +85,34 @@ public sealed class GameSceneTests
             Assert.True(scene.Find<InGameUI>().touchScreen.ActiveSelf);
         }
         finally { InGameManager.OnGameStart -= Count; }
+    }
+
+    [Fact]
+    public void Holding_the_finger_into_a_corner_zone_drifts_the_van_and_lifting_it_straightens()
+    {
+        using var scene = new Driving();
+        var host = scene.Host;
+        var car = scene.Find<Car>();
+        host.Seconds(0.5f);
+        host.Tap(PlayButton);
+        host.Seconds(0.6f);
+        // The road is not what is tested here: the van is held level and given a corner's drift point by hand.
+        car.Rigidbody.UseGravity = false;
+        var point = new Runtime.Scene.SceneObject(host.World, "Drift Point");
+
+        host.PointerDown(new Vector2(540, 1100));
+        host.Frame();
+        Assert.Equal(CarState.MoveForward, car.CurrentState);
+        point.Transform.Position = car.Transform.Position + car.Transform.Right * 6f;
+        car.Target = point.Transform;
+        car.TargetKey = 1;
+        host.Frame();
+        Assert.Equal(CarState.Drift, car.CurrentState);
+        host.Frames(5);
+        Assert.Equal(CarState.Drift, car.CurrentState);
+        host.PointerUp();
+        host.Frame();
+        Assert.NotEqual(CarState.Drift, car.CurrentState);
     }
 
     [Fact]

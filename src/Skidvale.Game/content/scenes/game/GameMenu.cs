@@ -24,9 +24,7 @@ public static class GameMenu
         // Rests at 0 against the top edge; the menu slides it up and out when a choice is made.
         var top = UiFactory.Rect(panel, "Menu Top", new Vector2(1080, 460), Vector2.Zero,
             anchorMin: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 1f));
-        UiFactory.Image(UiFactory.Rect(top, "Title Shade", new Vector2(1080, 460)), Color.White,
-            SpriteFactory.Gradient(new Color(0.08f, 0.06f, 0.16f, 0.55f), new Color(0.08f, 0.06f, 0.16f, 0f)));
-        var title = UiFactory.Text(top, "Menu Title", "SKIDVALE", 150, Color.White, new Vector2(1000, 200), new Vector2(0, 10));
+        var title = UiFactory.Text(top, "Menu Title", "SKIDVALE", 150, Color.White, new Vector2(1000, 200), new Vector2(0, -20));
         title.OutlineColor = GameHud.Ink;
         title.OutlineWidth = 10f;
         title.ShadowColor = new Color(0f, 0f, 0f, 0.35f);

@@ -1,0 +1,7 @@
+namespace Skidvale.Road;
+
+public enum LevelUpCheckerType
+{
+    Start = 0,
+    End = 1,
+}
