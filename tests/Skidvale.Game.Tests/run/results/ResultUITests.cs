@@ -39,7 +39,7 @@ public sealed class ResultUITests
         end.Profile.SetData(UserDataField.UserSelectedRorurNumber, van);
         var coinsBefore = end.Profile.userCoin;
         using var log = new LoggedEvents();
-            var events = log.Names;
+        var events = log.Names;
 
         var accumulated = PlayTwoLevels(end, drifts, perfect);
         var result = end.Result;
@@ -136,7 +136,7 @@ public sealed class ResultUITests
         using var end = new EndScreensFixture();
         var dead = InGameManager.DeadCount;
         using var log = new LoggedEvents();
-            var events = log.Names;
+        var events = log.Names;
         end.Start();
         end.Crash();
         Assert.False(end.Continue.IsOfferOpen);
