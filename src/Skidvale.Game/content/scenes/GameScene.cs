@@ -34,7 +34,8 @@ public static class GameScene
         road.SetActive(true);
 
         var car = CarFactory.Build(world);
-        CarFactory.BuildDeadZone(world);
+        // The ground under the road takes each theme's sky colour.
+        CarFactory.BuildDeadZone(world).SceneObject.AddComponent<GroundController>();
 
         var light = GameView.BuildLight(world);
         var camera = GameView.BuildCamera(world, car.Transform);
@@ -74,5 +75,5 @@ public static class GameScene
         driver.AddComponent<AutoplayStarter>(s => s.menu = menu);
     }
 
-    private static List<ObjectPoolClass> RoadPoolList(World world) => new();
+    private static List<ObjectPoolClass> RoadPoolList(World world) => Road.RoadContent.PoolEntries();
 }
