@@ -76,6 +76,7 @@ public sealed partial class DesktopHost : IDisposable
         target = Raylib.LoadRenderTexture(DesignWidth, DesignHeight);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.SetTargetFPS(60);
+        Skidvale.Ui.Widgets.ScreenShot.Capture = SaveScreenshot;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var exitCode = 0;

@@ -23,6 +23,8 @@ public static class GeneralUiFactory
         var root = canvas.RectTransform;
         var pause = BuildPause(root);
         var info = BuildAlert(root);
+        // The diagnostic screenshot key lives on this layer, which outlives every scene.
+        canvas.SceneObject.AddComponent<ScreenShot>();
         return canvas.SceneObject.AddComponent<GeneralUI>(g =>
         {
             g.alertInfo = info;
