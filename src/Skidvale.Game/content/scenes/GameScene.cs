@@ -34,8 +34,7 @@ public static class GameScene
         road.SetActive(true);
 
         var car = CarFactory.Build(world);
-        // The ground under the road takes each theme's sky colour.
-        CarFactory.BuildDeadZone(world).SceneObject.AddComponent<GroundController>();
+        CarFactory.BuildDeadZone(world);
 
         var light = GameView.BuildLight(world);
         var camera = GameView.BuildCamera(world, car.Transform);
@@ -75,5 +74,5 @@ public static class GameScene
         driver.AddComponent<AutoplayStarter>(s => s.menu = menu);
     }
 
-    private static List<ObjectPoolClass> RoadPoolList(World world) => Road.RoadContent.PoolEntries();
+    private static List<ObjectPoolClass> RoadPoolList(World world) => new();
 }
