@@ -30,8 +30,9 @@ public sealed partial class Car
     {
         if (_onBegin)
         {
-            // A drift in progress is cut off: the stretch is straight.
-            ChangeState(CarState.MoveForward);
+            // The stretch is straight and cannot be steered on: a drift still swinging out of the last corner is
+            // straightened as if released; cutting it off would leave the van crooked and send it off the road.
+            ChangeState(showCarState is CarState.Drift or CarState.DriftCorrection ? CarState.DriftCorrection : CarState.MoveForward);
             isDelayInLvUp = true;
             delayTimerInLvUp = 0f;
             if (CarData != null) CarData.Speed = 1f;

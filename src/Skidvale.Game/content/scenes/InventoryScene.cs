@@ -10,10 +10,11 @@ public static class InventoryScene
     public static void Build(World world)
     {
         GameManager.Instance.gameStep = GameStep.InventoryMenu;
-        InterimScreen.Build(world, "Inventory", Color.FromBytes(120, 92, 190),
+        var canvas = InterimScreen.Build(world, "Inventory", Color.FromBytes(120, 92, 190),
             "Text_Interim_Garage_Title", "Garage", "Text_Interim_Garage_Body",
             "Your garage is being built.\nYour progress is saved and waits for you here.",
             new InterimScreen.Action("Text_Drive", "Drive", Color.FromBytes(255, 138, 61), () => SceneLoader.Load(SceneType.Game)),
             new InterimScreen.Action("Text_Tutorial", "Tutorial", Color.FromBytes(80, 180, 140), () => SceneLoader.Load(SceneType.TutorialGame)));
+        canvas.SceneObject.AddComponent<AutoplayHop>();
     }
 }

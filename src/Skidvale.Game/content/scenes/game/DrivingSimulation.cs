@@ -1,5 +1,6 @@
 using Skidvale.Core;
 using Skidvale.Profile;
+using Skidvale.Road;
 using Skidvale.Run;
 using Skidvale.Runtime.Hosting;
 
@@ -36,6 +37,7 @@ public static class DrivingSimulation
         try
         {
             SkidvaleGame.Install(host.World, new GameOptions { DataDir = dataDir, Seed = seed, Autoplay = true });
+            RoadManager.Random = new Random(seed);
             OpenGameScene(host);
             InGameManager.OnGameOver += OnOver;
             if (!host.RunUntil(static () => InGameManager.IsPlaying, 10f))

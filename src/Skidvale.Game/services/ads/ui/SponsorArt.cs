@@ -84,6 +84,14 @@ internal static class SponsorArt
         return p.ToSprite("sponsor_sparkle");
     });
 
+    /// <summary>A white glow fading from the centre to the edge, 256 × 256.</summary>
+    public static Sprite Glow => Cached("glow", () =>
+    {
+        var p = new SponsorPainter(256, 256);
+        p.Glow(new Vector2(128, 128), 128f, Color.White);
+        return p.ToSprite("sponsor_glow");
+    });
+
     /// <summary>A puffy white cloud, 220 × 110.</summary>
     public static Sprite Cloud => Cached("cloud", () =>
     {

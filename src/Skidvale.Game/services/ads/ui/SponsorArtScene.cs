@@ -15,8 +15,8 @@ internal static class SponsorArtScene
         var motion = art.SceneObject.AddComponent<SponsorArtMotion>(m => m.Kind = spot.Kind);
         switch (spot.Kind)
         {
-            case SponsorSpotKind.BouncingVan: BuildVan(art, motion, spot); break;
-            case SponsorSpotKind.DriftTip: BuildDrift(art, motion, spot); break;
+            case SponsorSpotKind.BouncingVan: BuildVan(art, motion); break;
+            case SponsorSpotKind.DriftTip: BuildDrift(art, motion); break;
             case SponsorSpotKind.MergeTip: BuildMerge(art, motion); break;
             case SponsorSpotKind.GemSparkle: BuildGem(art, motion); break;
         }
@@ -33,7 +33,7 @@ internal static class SponsorArtScene
         return rt;
     }
 
-    private static void BuildVan(RectTransform art, SponsorArtMotion m, SponsorSpot spot)
+    private static void BuildVan(RectTransform art, SponsorArtMotion m)
     {
         m.clouds = new[]
         {
@@ -52,18 +52,15 @@ internal static class SponsorArtScene
         m.van = UiFactory.Rect(art, "Van", new Vector2(300, 170), At(430, 420));
         m.van.Pivot = new Vector2(0.5f, 0f);
         m.van.AnchoredPosition = At(430, 505);
-        UiFactory.Image(m.van, Color.White, SponsorArt.Van(spot.Accent));
+        UiFactory.Image(m.van, Color.White, SponsorArt.Van(Color.FromBytes(46, 186, 196)));
         m.wheels = new[]
         {
             Piece(m.van, "Wheel", Content.Ui.LogoArt.Tyre, new Vector2(76, 76), new Vector2(-74, -65)),
             Piece(m.van, "Wheel", Content.Ui.LogoArt.Tyre, new Vector2(76, 76), new Vector2(76, -65)),
         };
-        // The side of the van carries the sponsor's name.
-        var name = UiFactory.Text(m.van, "Van Lettering", "BRIGHTWAY", 26, Color.White, new Vector2(150, 30), new Vector2(-40, -12));
-        name.Font = LanguageManager.Existing?.FindFont("SkidvaleSans-Bold");
     }
 
-    private static void BuildDrift(RectTransform art, SponsorArtMotion m, SponsorSpot spot)
+    private static void BuildDrift(RectTransform art, SponsorArtMotion m)
     {
         m.trail = new Image[18];
         for (var i = 0; i < m.trail.Length; i++)
@@ -71,7 +68,7 @@ internal static class SponsorArtScene
             var rt = Piece(art, "Skid Mark", SpriteFactory.Circle(16), new Vector2(14, 14), Vector2.Zero, new Color(0.12f, 0.1f, 0.16f, 0f));
             m.trail[i] = rt.SceneObject.GetComponent<Image>()!;
         }
-        m.van = Piece(art, "Drift Van", SponsorArt.TopVan(spot.Accent), new Vector2(64, 100), At(SponsorBackdrops.DriftStart.X, 640));
+        m.van = Piece(art, "Drift Van", SponsorArt.TopVan(Color.FromBytes(255, 138, 61)), new Vector2(64, 100), At(SponsorBackdrops.DriftStart.X, 640));
         m.hand = Piece(art, "Hold Hint", SpriteFactory.Circle(120), new Vector2(120, 120), At(690, 430), new Color(1f, 1f, 1f, 0.5f));
         Piece(m.hand, "Hold Dot", SpriteFactory.Circle(60), new Vector2(56, 56), Vector2.Zero, Color.White);
     }
@@ -101,7 +98,7 @@ internal static class SponsorArtScene
 
     private static void BuildGem(RectTransform art, SponsorArtMotion m)
     {
-        m.glow = Piece(art, "Gem Glow", SpriteFactory.Circle(256), new Vector2(360, 360), At(420, 300), new Color(0.85f, 0.7f, 1f, 0.35f));
+        m.glow = Piece(art, "Gem Glow", SponsorArt.Glow, new Vector2(440, 440), At(420, 300), new Color(0.9f, 0.75f, 1f, 0.8f));
         m.gem = Piece(art, "Gem", SponsorArt.Gem, new Vector2(260, 230), At(420, 300));
         var spots = new[] { At(290, 190), At(560, 210), At(600, 400), At(250, 420), At(420, 110) };
         m.sparkles = new RectTransform[spots.Length];

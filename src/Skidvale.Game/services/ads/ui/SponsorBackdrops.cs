@@ -59,11 +59,13 @@ internal static class SponsorBackdrops
         var inner = DriftCornerCentre + new Vector2(40, 60);
         p.Fill(q => Circle(q, inner, 46f), Color.FromBytes(44, 130, 70));
         p.Fill(q => Circle(q, inner + new Vector2(-12, -14), 22f), Color.FromBytes(70, 170, 96));
-        foreach (var deg in new[] { 200f, 250f })
+        // The two markers a perfect drift passes, on the racing line through the corner.
+        foreach (var deg in new[] { 207f, 243f })
         {
             var a = deg * MathF.PI / 180f;
-            var c = DriftCornerCentre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (DriftCornerRadius + DriftRoadHalfWidth + 26f);
-            p.Fill(q => SponsorPainter.Sparkle(q, c, 26f), Color.FromBytes(255, 214, 64));
+            var c = DriftCornerCentre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * DriftCornerRadius;
+            p.Fill(q => Circle(q, c, 24f), new Color(1f, 0.84f, 0.25f, 0.3f));
+            p.Fill(q => SponsorPainter.Sparkle(q, c, 22f), Color.FromBytes(255, 214, 64));
         }
     }
 

@@ -36,7 +36,7 @@ public sealed partial class SponsorBreakOverlay
         // The backdrop catches every press so nothing below reacts while the break is up.
         var deep = Color.FromBytes(20, 18, 48);
         var glow = backdrop is { } b ? Color.Lerp(deep, b, 0.75f) : Color.FromBytes(70, 46, 128);
-        UiFactory.Image(UiFactory.Fill(rt, "Backdrop"), new Color(1f, 1f, 1f, 0.97f), SpriteFactory.Gradient(deep, glow), raycast: true);
+        UiFactory.Image(UiFactory.Fill(rt, "Backdrop"), Color.White, SpriteFactory.Gradient(deep, glow), raycast: true);
 
         var title = UiFactory.Text(rt, "Text_SponsorTitle", "Sponsor break", 90, Color.White, new Vector2(980, 150), new Vector2(0, 790));
         title.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
