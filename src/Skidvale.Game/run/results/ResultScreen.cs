@@ -78,6 +78,7 @@ public static partial class ResultScreen
             u.gemICon = gem.Icon;
             u.coinOneICon = one.Icon;
             u.coinFiveICon = five.Icon;
+            u.bonusVanICon = bonus.Icon;
         });
         five.Button.OnClick.AddListener(ui.CoinFiveBtn);
         one.Button.OnClick.AddListener(ui.CoinOneBtn);

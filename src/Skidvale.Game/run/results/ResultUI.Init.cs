@@ -50,8 +50,10 @@ public sealed partial class ResultUI
         SetMoney(gemPanel.text, GetGem, SmallAmountSize);
         pefectPanel.text.Value = perfect.ToString(CultureInfo.InvariantCulture);
 
-        if (profile.userSelectedRorurNumber >= BonusVanFirst)
+        var van = profile.userSelectedRorurNumber;
+        if (van >= BonusVanFirst)
         {
+            ShowVan(van);
             SetMoney(bonusVanPanel.text, GetCoin, SmallAmountSize);
             GetCoin *= 2;
         }
@@ -61,12 +63,24 @@ public sealed partial class ResultUI
             bonusVanPanel.text.FontSize = SmallAmountSize;
         }
 
+        // Without the five-fold offer the plain collect takes its place near the stats.
+        if (InGameManager.RoadLevel == 0) coinOnePanel.canvasGroup.SceneObject.RectTransform!.AnchoredPosition =
+            coinFivePanel.canvasGroup.SceneObject.RectTransform!.AnchoredPosition;
         SetMoney(coinFivePanel.text, GetCoin * 5, CollectAmountSize);
         SetMoney(coinOnePanel.text, GetCoin, CollectAmountSize);
 
         if (manager.MissionToday == MissionType.DriftCount) OneDayMission.SetValue(profile, total);
 
         StartTask(ShowUI(newRecord));
+    }
+
+    private void ShowVan(int van)
+    {
+        var pictures = GameManager.Instance.resourcesCaching.rorurUIArray;
+        if (bonusVanICon == null || van > pictures.Count) return;
+        bonusVanICon.Sprite = pictures[van - 1];
+        bonusVanICon.PreserveAspect = true;
+        bonusVanICon.RectTransform.SizeDelta = new System.Numerics.Vector2(210f, 110f);
     }
 
     // The language service writes the line with its "{0}"; it is kept so a second fill formats the original.

@@ -41,6 +41,8 @@ public sealed partial class ResultUI : Component
     public Image gemICon = null!;
     public Image coinOneICon = null!;
     public Image coinFiveICon = null!;
+    /// <summary>Shows the driven bonus van on its panel.</summary>
+    public Image? bonusVanICon;
 
     private readonly List<TrailUI> coinTrails = new(CoinTrailCount);
     private readonly List<TrailUI> gemTrails = new(GemTrailCount);

@@ -32,9 +32,15 @@ public sealed class EndScreensFixture : IDisposable
         Host.Frame();
         GameManager.Instance.IncreaseCoinBySeconds = Income;
         Host.World.RegisterScene(new SceneDefinition(SceneIndex, "End Screens Test", Build));
+        Reload();
+        InGameManager.OnGameReset += CountReset;
+    }
+
+    /// <summary>Loads the test scene afresh, as play again does with the game scene.</summary>
+    public void Reload()
+    {
         Host.World.LoadScene(SceneIndex, immediate: true);
         Host.Frame();
-        InGameManager.OnGameReset += CountReset;
     }
 
     private void Build(World world)

@@ -1,4 +1,5 @@
 using Skidvale.Core;
+using Skidvale.Data;
 using Skidvale.Profile;
 using Skidvale.Run;
 using Skidvale.Runtime.Input;
@@ -99,6 +100,9 @@ public sealed class ResultUITests
         using (var end = new EndScreensFixture())
         {
             end.Profile.SetData(UserDataField.UserBestDrift, 3);
+            end.Profile.SetData(UserDataField.MissionTypeInt, (int)MissionType.DriftCount);
+            end.Profile.SetData(UserDataField.MissionAchiveArray, (int)MissionType.DriftCount, 1);
+            GameManager.Instance.MissionToday = MissionType.DriftCount;
             using var log = new LoggedEvents();
             var events = log.Names;
             end.Start();
@@ -110,6 +114,8 @@ public sealed class ResultUITests
             Assert.Single(events, AnalyticsEvent.NewRecord);
             Assert.True(end.Result.newRecordTr.ActiveSelf);
             Assert.False(end.Result.bestDrift.SceneObject.ActiveSelf);
+            // Today's drift mission takes the run's drifts.
+            Assert.Equal(4, end.Profile.missionAchiveArray[(int)MissionType.DriftCount]);
         }
         using (var end = new EndScreensFixture())
         {
@@ -131,27 +137,43 @@ public sealed class ResultUITests
     }
 
     [Fact]
-    public void A_crash_without_a_drift_offers_only_play_again_and_counts_the_finished_run()
+    public void A_crash_without_a_drift_offers_only_play_again_and_the_second_in_a_row_opens_the_tutorial_offer()
     {
         using var end = new EndScreensFixture();
-        var dead = InGameManager.DeadCount;
-        using var log = new LoggedEvents();
-        var events = log.Names;
-        end.Start();
-        end.Crash();
-        Assert.False(end.Continue.IsOfferOpen);
-        Assert.True(end.Result.IsShown);
-        Assert.Equal(dead + 1, InGameManager.DeadCount);
-        end.Host.Seconds(3f);
-        Assert.True(end.Result.playAgainPanel.IsTouchable);
-        Assert.False(end.Result.coinOnePanel.IsTouchable);
-        Assert.False(end.Result.coinFivePanel.IsTouchable);
-        Assert.True(ResultUI.isPraticeFlag);
-        Assert.Contains(AnalyticsEvent.FailTrackLv0, events);
+        var offers = 0;
+        ResultUI.OpenDrivingTutorial = () => offers++;
+        try
+        {
+            var dead = InGameManager.DeadCount;
+            using var log = new LoggedEvents();
+            end.Start();
+            end.Crash();
+            Assert.False(end.Continue.IsOfferOpen);
+            Assert.True(end.Result.IsShown);
+            Assert.Equal(dead + 1, InGameManager.DeadCount);
+            end.Host.Seconds(3f);
+            Assert.True(end.Result.playAgainPanel.IsTouchable);
+            Assert.False(end.Result.coinOnePanel.IsTouchable);
+            Assert.False(end.Result.coinFivePanel.IsTouchable);
+            Assert.Contains(AnalyticsEvent.FailTrackLv0, log.Names);
+            Assert.Equal(0, offers);
 
-        // A second game over in the same scene is not a second result.
-        end.Crash();
-        Assert.Equal(dead + 1, InGameManager.DeadCount);
+            // A second game over in the same scene is not a second result.
+            end.Crash();
+            Assert.Equal(dead + 1, InGameManager.DeadCount);
+
+            end.Reload();
+            end.Start();
+            end.Crash();
+            end.Host.Seconds(3f);
+            Assert.Equal(dead + 2, InGameManager.DeadCount);
+            Assert.Equal(1, offers);
+            Assert.False(ResultUI.isPraticeFlag);
+        }
+        finally
+        {
+            ResultUI.OpenDrivingTutorial = null;
+        }
     }
 
     [Fact]
