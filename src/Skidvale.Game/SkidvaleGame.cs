@@ -39,6 +39,7 @@ public static class SkidvaleGame
         {
             RandomArray.Source = new Random(seed);
             OneDayMission.Random = new Random(seed ^ 0x5eed);
+            Road.RoadManager.Random = new Random(seed ^ 0x20ad);
         }
 
         world.RegisterScene(new SceneDefinition((int)SceneType.Loading, nameof(SceneType.Loading), LoadingScene.Build));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skidvale.Road;
 using Skidvale.Run;
 using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Scene;
@@ -7,8 +8,11 @@ namespace Skidvale.Cars;
 
 /// <summary>
 /// A finger that plays by itself through the van's own press, hold and release handlers: it holds while the van
-/// has a drift point and does not yet face the way out of the corner, and lets go once it does. It presses once the
-/// drift point is within <see cref="PressRadius"/>, for a brisk turn (the arc's radius is that distance).
+/// has a drift point and does not yet face the way out of the corner, and lets go once it does. It presses where the
+/// arc ends on the way out's centre line: a quarter turn carries the van r ahead and r across (r its distance to the
+/// drift point), so it presses once r reaches the distance to the exit line through the piece's centre; a hairpin
+/// carries it 2r across, so there it presses once 2r is down to the distance to the far lane. Without a piece to
+/// read it presses within <see cref="PressRadius"/>.
 /// </summary>
 public sealed class AutoplayDriver : Component
 {
@@ -25,11 +29,13 @@ public sealed class AutoplayDriver : Component
     public DriverStyle Style = DriverStyle.Autoplay;
 
     private bool holding;
-    private int holdKey;
-    private bool hasDoneKey;
-    private int doneKey;
+    // A corner may hand the same drift point from more than one volume: it is done once, by the point.
+    private Transform? holdPoint;
+    private Transform? donePoint;
     private float side;
     private Vector3 exitDirection;
+    private Transform? approachPoint;
+    private float approachRadius;
 
     /// <summary>True while the driver's finger is down.</summary>
     public bool IsHolding => holding;
@@ -48,22 +54,22 @@ public sealed class AutoplayDriver : Component
         }
         if (holding)
         {
+            // Out of the corner's volumes the drift has ended by itself: lift the finger with it.
+            if (van.Target == null) { Release(van); return; }
             van.OnTouching();
             if (RemainingDegrees(van) <= ReleaseTolerance + (Style == DriverStyle.ReleasesEarly ? QuarterTurnEarly : 0f)) Release(van);
             return;
         }
-        if (van.Target == null || (hasDoneKey && van.TargetKey == doneKey)) return;
-        if (CarDrift.ArcRadius(van.Rigidbody.Position, van.Target.Position) > PressRadius) return;
-        Press(van);
+        if (van.Target == null || van.Target == donePoint) return;
+        if (ReadyToPress(van, van.Target)) Press(van);
     }
 
     private void Press(Car van)
     {
         var heading = CarDriftCorrection.NearestDirection(CarDrift.Flat(van.Forward), van.PreviousDirection);
         side = CarDrift.SideOf(van.Rigidbody.Position, van.Right, van.Target!.Position);
-        // A quarter turn clockwise (right) or anticlockwise (left) seen from above.
-        exitDirection = side == Turn.Right ? new Vector3(heading.Z, 0f, -heading.X) : new Vector3(-heading.Z, 0f, heading.X);
-        holdKey = van.TargetKey;
+        exitDirection = ExitOf(van.Target) ?? QuarterTurn(heading, side);
+        holdPoint = van.Target;
         holding = true;
         van.OnDriftStart();
     }
@@ -71,17 +77,55 @@ public sealed class AutoplayDriver : Component
     private void Release(Car van)
     {
         holding = false;
-        hasDoneKey = true;
-        doneKey = holdKey;
+        donePoint = holdPoint;
         CornersDriven++;
         van.OnDriftEnd();
     }
 
-    // Turn still to go toward the way out, in degrees; negative once the van has swung past it.
+    private bool ReadyToPress(Car van, Transform point)
+    {
+        var p = van.Rigidbody.Position;
+        var r = CarDrift.ArcRadius(p, point.Position);
+        if (approachPoint != point) { approachPoint = point; approachRadius = float.MaxValue; }
+        var closing = r < approachRadius;
+        approachRadius = r;
+        var piece = point.SceneObject.GetComponentInParent<Skidvale.Road.Road>();
+        if (piece == null) return r <= PressRadius;
+        var heading = CarDriftCorrection.NearestDirection(CarDrift.Flat(van.Forward), van.PreviousDirection);
+        var toCentre = CarDrift.Flat(piece.Transform.Position - p);
+        if (piece.roadType == RoadType.UTurn)
+        {
+            var across = MathF.Abs(Vector3.Dot(toCentre, new Vector3(heading.Z, 0f, -heading.X)));
+            return 2f * r <= across || !closing;
+        }
+        return r >= Vector3.Dot(toCentre, heading);
+    }
+
+    // The way out of the piece the drift point belongs to (a hairpin turns the van right round).
+    private static Vector3? ExitOf(Transform driftPoint)
+    {
+        var piece = driftPoint.SceneObject.GetComponentInParent<Skidvale.Road.Road>();
+        return piece?.exitDirection switch
+        {
+            RoadDirection.North => Vector3.UnitZ,
+            RoadDirection.South => -Vector3.UnitZ,
+            RoadDirection.East => Vector3.UnitX,
+            RoadDirection.West => -Vector3.UnitX,
+            _ => null,
+        };
+    }
+
+    // A quarter turn clockwise (right) or anticlockwise (left) seen from above.
+    private static Vector3 QuarterTurn(Vector3 heading, float side) =>
+        side == Turn.Right ? new Vector3(heading.Z, 0f, -heading.X) : new Vector3(-heading.Z, 0f, heading.X);
+
+    // Turn still to go toward the way out, in degrees, in the drift's sense; negative once the van has swung past it.
     private float RemainingDegrees(Car van)
     {
         var heading = CarDrift.Flat(van.Forward);
         if (heading.LengthSquared() < 1e-8f) return 0f;
-        return side * MathX.SignedAngle(Vector3.Normalize(heading), exitDirection, Vector3.UnitY);
+        var remaining = side * MathX.SignedAngle(Vector3.Normalize(heading), exitDirection, Vector3.UnitY);
+        // Straight behind reads as ±180: in the drift's sense it is half a turn still to go.
+        return remaining < -135f ? remaining + 360f : remaining;
     }
 }

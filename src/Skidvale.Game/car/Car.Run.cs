@@ -30,8 +30,9 @@ public sealed partial class Car
     {
         if (_onBegin)
         {
-            // A drift in progress is cut off: the stretch is straight.
-            ChangeState(CarState.MoveForward);
+            // A drift still swinging out of the last corner (its exit can reach the stretch's first checker) is left
+            // to finish: cut off, it would leave the van crooked on a straight it cannot steer on.
+            if (showCarState is not (CarState.Drift or CarState.DriftCorrection)) ChangeState(CarState.MoveForward);
             isDelayInLvUp = true;
             delayTimerInLvUp = 0f;
             if (CarData != null) CarData.Speed = 1f;

@@ -1,51 +1,70 @@
 using Skidvale.Cars;
+using Skidvale.Game.Tests.Road;
 using Skidvale.Run;
 using Skidvale.Runtime.Scene;
 
 namespace Skidvale.Game.Tests.Cars;
 
+/// <summary>The three drivers on the shipped road generator's road, one physics step per 1/60 s frame.</summary>
 public sealed class AutoplayDriverTests
 {
-    private static readonly int[] turns = [1, -1, -1, 1, 1, -1, 1, 1];
+    private sealed record Outcome(bool Crashed, int Corners, int Drifts, int RoadLevel, float Seconds);
 
-    private static (bool Crashed, int Corners, float Seconds) Drive(DriverStyle style)
+    private static Outcome Drive(DriverStyle style, int seed, int untilLevel, float maxSeconds)
     {
-        using var rig = new CarRig(roadLength: 0.01f, roadWidth: 0.01f, extra: w => TestCorners.Lay(w, 3, turns));
-        var driver = new SceneObject(rig.World, "Driver").AddComponent<AutoplayDriver>(d =>
+        AutoplayDriver driver = null!;
+        using var road = new RoadFixture(seed, w =>
         {
-            d.car = rig.Car;
-            d.Style = style;
+            var car = CarFactory.Build(w);
+            CarFactory.BuildDeadZone(w);
+            driver = new SceneObject(w, "Driver").AddComponent<AutoplayDriver>(d =>
+            {
+                d.car = car;
+                d.Style = style;
+            });
         });
-        rig.Host.FrameTime = 1f / 60f;
-        rig.Start();
-        // Eight corners with three straights between them take about 12 s; the road ends a little later.
-        var start = rig.World.Clock.Time;
-        rig.Host.RunUntil(() => !InGameManager.IsPlaying, 12f);
-        return (!InGameManager.IsPlaying, driver.CornersDriven, rig.World.Clock.Time - start);
+        road.Host.Frame();
+        InGameManager.DoGameStart();
+        var start = road.World.Clock.Time;
+        road.Host.RunUntil(() => !InGameManager.IsPlaying || InGameManager.RoadLevel >= untilLevel, maxSeconds);
+        var outcome = new Outcome(!InGameManager.IsPlaying, driver.CornersDriven, InGameManager.TotalDrift, InGameManager.RoadLevel,
+            road.World.Clock.Time - start);
+        InGameManager.ResetStartCounter();
+        return outcome;
     }
 
-    [Fact]
-    public void Autoplay_drifts_every_corner_of_a_winding_road()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Autoplay_drifts_through_the_size_down_and_on_to_level_eight(int seed)
     {
-        var (crashed, corners, _) = Drive(DriverStyle.Autoplay);
-        Assert.False(crashed);
-        Assert.Equal(turns.Length, corners);
+        var o = Drive(DriverStyle.Autoplay, seed, untilLevel: 8, maxSeconds: 150f);
+        Assert.False(o.Crashed, $"crashed after {o.Drifts} drifts on level {o.RoadLevel}");
+        Assert.Equal(8, o.RoadLevel);
+        Assert.True(o.Drifts >= 40, $"{o.Drifts} drifts");
     }
 
     [Fact]
     public void A_driver_that_never_touches_runs_off_at_the_first_corner()
     {
-        var (crashed, corners, seconds) = Drive(DriverStyle.NeverTouches);
-        Assert.True(crashed);
-        Assert.Equal(0, corners);
-        Assert.True(seconds < 3f, $"crashed after {seconds} s");
+        var o = Drive(DriverStyle.NeverTouches, 1, untilLevel: 1, maxSeconds: 20f);
+        Assert.True(o.Crashed);
+        Assert.Equal(0, o.Corners);
+        Assert.True(o.Seconds < 3f, $"crashed after {o.Seconds} s");
     }
 
-    [Fact]
-    public void A_driver_that_lets_go_a_quarter_turn_early_crashes_within_a_few_corners()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    // The correction forgives a single early release; the sideways error it leaves builds up until the van drops
+    // off an edge, while the autoplay on the same road runs on for tens of levels.
+    public void A_driver_that_lets_go_a_quarter_turn_early_crashes_within_a_few_levels(int seed)
     {
-        var (crashed, corners, _) = Drive(DriverStyle.ReleasesEarly);
-        Assert.True(crashed);
-        Assert.InRange(corners, 1, 5);
+        var o = Drive(DriverStyle.ReleasesEarly, seed, untilLevel: 99, maxSeconds: 120f);
+        Assert.True(o.Crashed, $"still driving after {o.Corners} corners on level {o.RoadLevel}");
+        Assert.InRange(o.Corners, 1, 40);
+        Assert.True(o.RoadLevel <= 5, $"level {o.RoadLevel}");
     }
 }

@@ -69,15 +69,19 @@ public sealed class CarRunTests
     }
 
     [Fact]
-    public void A_level_up_cuts_a_drift_off_at_once()
+    public void A_level_up_lets_a_drift_still_swinging_out_of_the_last_corner_finish()
     {
         using var rig = new CarRig();
         rig.Start();
         var car = rig.Car;
         car.Target = rig.Point(car.Rigidbody.Position + new Vector3(3f, 0f, 0f));
         car.OnDriftStart();
-        rig.Host.Frames(3);
+        rig.Host.Frames(12);
         RoadManager.DoRoadLevelUp(true);
-        Assert.Equal(CarState.MoveForward, car.showCarState);
+        Assert.Equal(CarState.Drift, car.showCarState);
+        rig.Host.Frames(4);
+        car.OnDriftEnd();
+        Assert.True(rig.Host.RunUntil(() => car.showCarState == CarState.MoveForward, 2f));
+        Assert.Equal(Vector3.UnitX, car.PreviousDirection);
     }
 }

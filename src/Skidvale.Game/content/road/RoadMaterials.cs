@@ -70,7 +70,7 @@ public static class RoadMaterials
     internal static readonly Material Sand = new("m_back_object_sand", Hex("#E9CF98"));
     internal static readonly Material Stone = new("m_back_object_stone", Hex("#B9A58C"));
     internal static readonly Material Flower = new("m_back_object_flower", Hex("#FF7AA8"));
-    internal static readonly Material TunnelBody = new("m_tunnel_body", Hex("#D8D0C2"));
+    internal static readonly Material TunnelBody = new("m_tunnel_body", Hex("#B3A894"));
     internal static readonly Material TunnelInner = new("m_tunnel_inner", Hex("#5E5A57"));
     internal static readonly Material TunnelLight = new("m_tunnel_light", Hex("#FFE7A8")) { Unlit = true };
     internal static readonly Material Gem = new("m_gem", Hex("#4FE3FF"));

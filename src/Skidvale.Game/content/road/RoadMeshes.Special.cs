@@ -14,7 +14,7 @@ internal static partial class RoadMeshes
         var h = RoadDimensions.Half(size);
         var side = dir == RTurnDir.Right ? 1f : -1f;
         var path = RoadPath.Polyline(new Vector2(0f, -h), Vector2.Zero, new Vector2(side * h, 0f));
-        Road(b, shape, path, size, size, centreLine: false);
+        Road(b, shape, path, size, size, centreLine: false, sharpSide: side);
         var p = new RoadPainter(b);
         var k = Scale(size);
         var w = RoadDimensions.Asphalt(size);

@@ -89,8 +89,10 @@ internal static partial class RoadMeshes
     }
 
     /// <summary>Surface, trim, lines and body of a road along a path, its width easing from one size to another.</summary>
+    /// <param name="sharpSide">For a right-angle turn, +1 (right) or −1 (left): the inner side's kerb blocks and rumble bars
+    /// are laid leg by leg, since offsets of a square corner fold over on its inside.</param>
     private static void Road(MeshBuilder b, RoadShape shape, RoadPath path, RoadSizeType from, RoadSizeType to, bool centreLine,
-        int surfaceSlot = SurfaceSlot, int edgeSlot = EdgeSlot, int centreSlot = CentreSlot, int bodySlot = BodySlot)
+        int surfaceSlot = SurfaceSlot, int edgeSlot = EdgeSlot, int centreSlot = CentreSlot, int bodySlot = BodySlot, float sharpSide = 0f)
     {
         var p = new RoadPainter(b);
         float w0 = RoadDimensions.Asphalt(from), w1 = RoadDimensions.Asphalt(to);
@@ -103,15 +105,24 @@ internal static partial class RoadMeshes
             trimTop = RoadDimensions.KerbHeight;
             Sides(p, path, new RoadPainter.Band(w0 - 0.26f * k, w0 - 0.13f * k, w1 - 0.26f * k, w1 - 0.13f * k), 0.01f, edgeSlot, Color.White);
             var kerb = new RoadPainter.Band(w0, o0, w1, o1);
-            p.Blocks(path, kerb, trimTop, 0.55f * k, edgeSlot, KerbRed, Color.White);
-            p.Blocks(path, kerb.Mirror(), trimTop, 0.55f * k, edgeSlot, KerbRed, Color.White);
+            EachSide(path, kerb, sharpSide, RoadDimensions.Half(from), (leg, band) => p.Blocks(leg, band, trimTop, 0.55f * k, edgeSlot, KerbRed, Color.White));
+            if (sharpSide != 0f)
+            {
+                // The kerb's own square where the two inner legs meet.
+                b.With(KerbRed, edgeSlot);
+                var c0 = new Vector2(sharpSide * w0, -w0);
+                var c1 = new Vector2(sharpSide * o0, -o0);
+                b.Quad(RoadPainter.P(new Vector2(c0.X, c1.Y), trimTop), RoadPainter.P(c1, trimTop), RoadPainter.P(new Vector2(c1.X, c0.Y), trimTop),
+                    RoadPainter.P(c0, trimTop), Vector3.UnitY);
+            }
             if (centreLine) p.Dashes(path, new RoadPainter.Band(-0.06f * k, 0.06f * k), 1.0f * k, 0.5f, 0.01f, centreSlot, Color.White);
         }
         else
         {
             Sides(p, path, new RoadPainter.Band(w0, o0, w1, o1), 0f, edgeSlot, Sand);
             Sides(p, path, new RoadPainter.Band(w0 - 0.36f * k, w0 - 0.26f * k, w1 - 0.36f * k, w1 - 0.26f * k), 0.01f, edgeSlot, Color.White);
-            RumbleStrips(p, path, new RoadPainter.Band(w0 - 0.2f * k, w0 - 0.03f * k, w1 - 0.2f * k, w1 - 0.03f * k), 0.3f * k, edgeSlot);
+            EachSide(path, new RoadPainter.Band(w0 - 0.2f * k, w0 - 0.03f * k, w1 - 0.2f * k, w1 - 0.03f * k), sharpSide, RoadDimensions.Half(from),
+                (leg, band) => RumbleStrips(p, leg, band, 0.3f * k, edgeSlot));
             if (centreLine)
             {
                 p.Dashes(path, new RoadPainter.Band(-0.13f * k, -0.05f * k), 1.6f * k, 0.72f, 0.01f, centreSlot, Color.White);
@@ -127,15 +138,31 @@ internal static partial class RoadMeshes
         p.Ribbon(path, right.Mirror(), y, slot, color);
     }
 
-    private static void RumbleStrips(RoadPainter p, RoadPath path, RoadPainter.Band right, float spacing, int slot)
+    /// <summary>Runs <paramref name="draw"/> for the band on both sides; a square corner's inner side goes leg by leg.</summary>
+    private static void EachSide(RoadPath path, RoadPainter.Band right, float sharpSide, float half, Action<RoadPath, RoadPainter.Band> draw)
+    {
+        var inner = sharpSide > 0f ? right : right.Mirror();
+        var outer = sharpSide > 0f ? right.Mirror() : right;
+        if (sharpSide == 0f)
+        {
+            draw(path, right);
+            draw(path, right.Mirror());
+            return;
+        }
+        draw(path, outer);
+        var stop = MathF.Max(MathF.Abs(inner.Outer0), MathF.Abs(inner.Inner0));
+        draw(RoadPath.Polyline(new Vector2(0f, -half), new Vector2(0f, -stop)), inner);
+        draw(RoadPath.Polyline(new Vector2(sharpSide * stop, 0f), new Vector2(sharpSide * half, 0f)), inner);
+    }
+
+    private static void RumbleStrips(RoadPainter p, RoadPath path, RoadPainter.Band band, float spacing, int slot)
     {
         var count = Math.Max(2, (int)MathF.Round(path.Length / spacing));
         var step = path.Length / count;
         for (var i = 0; i < count; i++)
         {
             var s = (i + 0.5f) * step;
-            p.Ribbon(path, s - step * 0.22f, s + step * 0.22f, right, 0.015f, slot, Rumble);
-            p.Ribbon(path, s - step * 0.22f, s + step * 0.22f, right.Mirror(), 0.015f, slot, Rumble);
+            p.Ribbon(path, s - step * 0.22f, s + step * 0.22f, band, 0.015f, slot, Rumble);
         }
     }
 

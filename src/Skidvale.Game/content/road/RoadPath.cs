@@ -10,6 +10,7 @@ internal sealed class RoadPath
 {
     private readonly Vector2[] points;
     private readonly float[] lengths;
+    private Vector2? startRight, endRight;
 
     private RoadPath(Vector2[] points)
     {
@@ -31,7 +32,14 @@ internal sealed class RoadPath
             var a = (fromDegrees + (toDegrees - fromDegrees) * k / segments) * MathF.PI / 180f;
             p[k] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
         }
-        return new RoadPath(p);
+        // The ends take the arc's true tangent, not the first chord's, so pieces meet without a wedge.
+        var turn = MathF.Sign(toDegrees - fromDegrees);
+        Vector2 Tangent(float degrees)
+        {
+            var a = degrees * MathF.PI / 180f;
+            return new Vector2(-MathF.Sin(a), MathF.Cos(a)) * turn;
+        }
+        return new RoadPath(p) { startRight = RightOf(Tangent(fromDegrees)), endRight = RightOf(Tangent(toDegrees)) };
     }
 
     /// <summary>Right of a heading in the ground plane: heading north (0, 1) has east (1, 0) on its right.</summary>
@@ -43,10 +51,12 @@ internal sealed class RoadPath
         into.Clear();
         from = Math.Clamp(from, 0f, Length);
         to = Math.Clamp(to, 0f, Length);
-        into.Add((PointAt(from), SegmentRight(SegmentAt(from)), from));
+        var first = from <= 1e-5f && startRight is { } sr ? sr : SegmentRight(SegmentAt(from));
+        var last = to >= Length - 1e-5f && endRight is { } er ? er : SegmentRight(SegmentAt(to - 1e-5f));
+        into.Add((PointAt(from), first, from));
         for (var i = 1; i < points.Length - 1; i++)
             if (lengths[i] > from + 1e-5f && lengths[i] < to - 1e-5f) into.Add((points[i], Mitre(i), lengths[i]));
-        into.Add((PointAt(to), SegmentRight(SegmentAt(to - 1e-5f)), to));
+        into.Add((PointAt(to), last, to));
     }
 
     public Vector2 PointAt(float s)

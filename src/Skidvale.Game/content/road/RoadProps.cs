@@ -121,9 +121,9 @@ internal static class RoadProps
         var b = new MeshBuilder();
         var k = size == RoadSizeType.Small_Road ? 0.8f : 1f;
         var inner = RoadDimensions.Outer(size) + 0.35f;
-        var outer = inner + 0.55f * k;
-        var spring = 1.7f * k;
-        var height = spring + inner + 0.45f * k;
+        var outer = inner + 0.45f * k;
+        var spring = 1.25f * k;
+        var height = spring + inner + 0.3f * k;
         var depth = 3f * k;
         foreach (var s in new[] { -1f, 1f })
         {

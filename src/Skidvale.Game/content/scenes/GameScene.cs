@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skidvale.Cars;
+using Skidvale.Content.Road;
 using Skidvale.Content.Scenes.Game;
 using Skidvale.Core;
 using Skidvale.Localisation;
@@ -12,7 +13,7 @@ namespace Skidvale.Content.Scenes;
 /// <summary>The driving scene: the road, the van, the camera, the display and the menu over the waiting van.</summary>
 public static class GameScene
 {
-    public const string RoadGroupName = "Road Group";
+    public static readonly Vector3 FirstStart = new(0f, 0.03f, 0f);
 
     public static void Build(World world)
     {
@@ -20,10 +21,10 @@ public static class GameScene
 
         // The pool comes first: the run controller publishes it when it wakes, and the road takes its pieces from it.
         var pool = new SceneObject(world, "Object Pooling");
-        pool.AddComponent<ObjectPooling>(p => p.poolingObjects = RoadPoolList(world));
+        pool.AddComponent<ObjectPooling>(p => p.poolingObjects = RoadContent.PoolEntries());
         new SceneObject(world, "InGame Manager").AddComponent<InGameManager>();
 
-        new SceneObject(world, RoadGroupName);
+        new SceneObject(world, RoadManager.RoadGroupName);
         var road = new SceneObject(world, "Road Manager");
         road.SetActive(false);
         // The sensor rides one cell ahead of the generator's cursor.
@@ -34,7 +35,11 @@ public static class GameScene
         road.SetActive(true);
 
         var car = CarFactory.Build(world);
-        CarFactory.BuildDeadZone(world);
+        // The first run starts on the start piece, two straights before the first corner, so the player has time
+        // to see the road before the first drift (a continue puts the van back further on, on a fresh straight).
+        car.Transform.Position = FirstStart;
+        // The plane the wreck lands on is also the visible ground: it takes each theme's colour with the sky.
+        CarFactory.BuildDeadZone(world).SceneObject.AddComponent<GroundController>();
 
         var light = GameView.BuildLight(world);
         var camera = GameView.BuildCamera(world, car.Transform);
@@ -73,6 +78,4 @@ public static class GameScene
         driver.AddComponent<AutoplayDriver>(d => d.car = car);
         driver.AddComponent<AutoplayStarter>(s => s.menu = menu);
     }
-
-    private static List<ObjectPoolClass> RoadPoolList(World world) => new();
 }

@@ -96,23 +96,33 @@ public sealed class GameSceneTests
         host.Seconds(0.5f);
         host.Tap(PlayButton);
         host.Seconds(0.6f);
-        // The road is not what is tested here: the van is held level and given a corner's drift point by hand.
-        car.Rigidbody.UseGravity = false;
-        var point = new Runtime.Scene.SceneObject(host.World, "Drift Point");
+        Assert.True(host.RunUntil(() => car.Target == null, 10f));
 
+        // Pressed on the straight: nothing yet; still held when the van enters the corner's zone: the drift starts.
         host.PointerDown(new Vector2(540, 1100));
         host.Frame();
         Assert.Equal(CarState.MoveForward, car.CurrentState);
-        point.Transform.Position = car.Transform.Position + car.Transform.Right * 6f;
-        car.Target = point.Transform;
-        car.TargetKey = 1;
+        Assert.True(host.RunUntil(() => car.Target != null, 10f));
         host.Frame();
-        Assert.Equal(CarState.Drift, car.CurrentState);
-        host.Frames(5);
         Assert.Equal(CarState.Drift, car.CurrentState);
         host.PointerUp();
         host.Frame();
         Assert.NotEqual(CarState.Drift, car.CurrentState);
+    }
+
+    [Fact]
+    public void The_self_playing_driver_presses_play_drifts_and_reaches_a_level_up_with_zoom_and_banner()
+    {
+        using var scene = new Driving(autoplay: true, seed: 3);
+        Skidvale.Road.RoadManager.Random = new Random(3);
+        var host = scene.Host;
+        Assert.True(host.RunUntil(static () => InGameManager.IsPlaying, 5f));
+        Assert.True(host.RunUntil(static () => InGameManager.RoadLevel >= 1, 60f));
+        Assert.True(InGameManager.TotalDrift >= 1);
+        host.Seconds(0.55f);
+        Assert.Equal(ConstValue.InGameViewZoomIn, scene.Find<CameraController>().Camera.FieldOfView);
+        Assert.True(scene.Find<InGameUI>().levelUpAni!.GetBool(InGameUI.LevelUpFlag));
+        Assert.Equal(InGameManager.TotalDrift.ToString(), scene.Find<InGameUI>().drift.Value);
     }
 
     [Fact]
