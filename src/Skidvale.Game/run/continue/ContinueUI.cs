@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Skidvale.Core;
 using Skidvale.Runtime.Animation;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Tasks;
@@ -83,6 +82,7 @@ public sealed class ContinueUI : Component
         StartTask(Tween.TweenValue.TweenFloat(0f, 1f, FadeTime, titlePanel.SetAlpha));
         StartTask(Tween.TweenValue.TweenFloat(0f, 1f, FadeTime, continuePanel.SetAlpha));
         yield return Tween.TweenValue.TweenFloat(0f, 1f, FadeTime, SetBackgroundAlpha);
+        if (sweep != null) StartTask(Tween.TweenValue.TweenFloat(1f, 0f, PictureCount * PictureTime, SetSweep, sweepCurve));
 
         for (var i = 0; i < PictureCount; i++)
         {
@@ -92,29 +92,13 @@ public sealed class ContinueUI : Component
                 StartTask(Tween.TweenValue.TweenFloat(0f, 1f, FadeTime, noThanksPanel.SetAlpha));
             }
             ShowPicture(i);
-            yield return HoldPicture(i);
+            yield return YieldInstructionCache.WaitForSeconds(PictureTime);
         }
 
         offerOpen = false;
         InitUI();
         InGameManager.DoGameOver();
     }
-
-    // A phone stops the game under a full-screen video; the sponsor break leaves it running, so the countdown
-    // itself waits while a video is on screen. Otherwise every watched break would come back too late.
-    private IEnumerator HoldPicture(int index)
-    {
-        var left = PictureTime;
-        // A hair under a frame's rounding, so 0.75 s takes exactly its frames.
-        while (left > 1e-4f)
-        {
-            yield return null;
-            if (!VideoOnScreen) left -= Time.DeltaTime;
-            if (sweep != null) sweep.FillAmount = 1f - (index * PictureTime + PictureTime - MathF.Max(left, 0f)) / (PictureCount * PictureTime);
-        }
-    }
-
-    private static bool VideoOnScreen => GameManager.Existing is { IsShowRewardAD: true };
 
     private void ShowPicture(int index)
     {
@@ -128,6 +112,12 @@ public sealed class ContinueUI : Component
 
     private void SetBackgroundAlpha(float alpha) => background.Alpha = alpha;
 
+    private void SetSweep(float amount)
+    {
+        if (sweep != null) sweep.FillAmount = amount;
+    }
+
+    private static readonly Curve sweepCurve = Curve.Linear(0f, 0f, 1f, 1f);
 
     public void OnClick_Continue()
     {

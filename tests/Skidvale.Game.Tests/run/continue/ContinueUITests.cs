@@ -117,8 +117,8 @@ public sealed class ContinueUITests
         end.Host.Tap(EndScreensFixture.ContinueAt);
         var sponsorBreak = SponsorBreaks.Current;
         Assert.NotNull(sponsorBreak);
-        // A video service that leaves the game running underneath: the offer's time runs out under the break.
-        GameManager.Instance.IsShowRewardAD = false;
+        // A break stops game time; running it anyway lets the offer's time run out underneath.
+        end.Host.World.Clock.TimeScale = 1f;
         end.Host.Seconds(4f);
         Assert.True(end.Result.IsShown);
         Assert.NotNull(SponsorBreaks.Current);
