@@ -24,6 +24,8 @@ public sealed class RewardUI : Component
     public const int CountFontSize = 100;
     public const float RefreshDelay = 0.5f;
     public const float CloseDelay = 0.1f;
+    /// <summary>The backdrop dims further than a plain popup's: the amounts must stand out over a busy screen.</summary>
+    public const float BackdropAlpha = 0.9f;
 
     public RewardShowType rewardShowType;
     public SceneObject? blackBoard;
@@ -91,7 +93,7 @@ public sealed class RewardUI : Component
         if (blackBoard?.GetComponent<Image>() is { } dim)
         {
             dim.Alpha = 0f;
-            StartTask(Tween.TweenUI.ImageAlpha(dim, PopupAnimation.BackdropAlpha, 0.3f));
+            StartTask(Tween.TweenUI.ImageAlpha(dim, BackdropAlpha, 0.3f));
         }
         if (panel == null) yield break;
         var tr = panel.Transform;

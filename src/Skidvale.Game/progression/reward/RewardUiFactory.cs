@@ -21,16 +21,16 @@ public static class RewardUiFactory
     public static RewardUI Build(Transform parent)
     {
         var root = UiFactory.Fill(parent, "Reward UI");
-        var dim = UiFactory.Image(UiFactory.Fill(root, "Reward Black Board"), GeneralUiFactory.Night.WithAlpha(PopupAnimation.BackdropAlpha), raycast: true);
+        var dim = UiFactory.Image(UiFactory.Fill(root, "Reward Black Board"), GeneralUiFactory.Night.WithAlpha(RewardUI.BackdropAlpha), raycast: true);
         var panel = UiFactory.Rect(root, "Reward Panel", new Vector2(880, 980), new Vector2(0, 40));
 
-        var glow = UiFactory.Image(UiFactory.Rect(panel, "Reward Glow", new Vector2(1100, 1100), new Vector2(0, 120)), new Color(1f, 1f, 1f, 0.9f), IconArt.Rays);
+        var glow = UiFactory.Image(UiFactory.Rect(panel, "Reward Glow", new Vector2(960, 960), new Vector2(0, 120)), new Color(1f, 1f, 1f, 0.6f), IconArt.Rays);
         glow.SceneObject.AddComponent<SpinUI>();
         UiFactory.Image(UiFactory.Rect(panel, "Reward Shadow", new Vector2(860, 740), new Vector2(0, -30)), GeneralUiColors.Shadow, SpriteFactory.Shadow(56, 28));
         var card = UiFactory.Panel(panel, "Reward Card", new Vector2(820, 700), GeneralUiColors.Card, 56, new Vector2(0, -10));
 
-        var ribbon = UiFactory.Panel(panel, "Reward Ribbon", new Vector2(600, 140), GeneralUiColors.Accent, 70, new Vector2(0, 340));
-        var title = UiFactory.Text(ribbon.Transform, TitleKey, "Reward!", 80, Color.White, new Vector2(560, 120));
+        var ribbon = UiFactory.Panel(panel, "Reward Ribbon", new Vector2(640, 140), GeneralUiColors.Accent, 70, new Vector2(0, 340));
+        var title = UiFactory.Text(ribbon.Transform, TitleKey, "Reward!", 80, Color.White, new Vector2(590, 120));
         title.ShadowColor = new Color(0.45f, 0.16f, 0f, 0.4f);
         title.Overflow = TextOverflow.ShrinkToFit;
 

@@ -30,8 +30,8 @@ public static class UserInfoUiFactory
             SpriteFactory.Gradient(new Color(0.04f, 0.05f, 0.14f, 0f), new Color(0.04f, 0.05f, 0.14f, 0.28f)));
 
         var (levelGroup, levelText, bar) = BuildLevel(root);
-        var (coinGroup, coinText) = BuildCounter(root, "Coin", IconArt.Coin, new Vector2(20, 0));
-        var (gemGroup, gemText) = BuildCounter(root, "Gem", IconArt.Gem, new Vector2(350, 0));
+        var (coinGroup, coinText) = BuildCounter(root, "Coin", IconArt.Coin, new Vector2(40, 0));
+        var (gemGroup, gemText) = BuildCounter(root, "Gem", IconArt.Gem, new Vector2(370, 0));
         var board = BuildCheatBoard(root);
 
         var header = root.SceneObject.AddComponent<UserInfoUI>(u =>
@@ -52,16 +52,14 @@ public static class UserInfoUiFactory
 
     private static (SceneObject, Text, Image) BuildLevel(RectTransform root)
     {
-        var group = UiFactory.Rect(root, "Level Group", new Vector2(420, 150), new Vector2(-300, 0));
-        var barBack = UiFactory.Image(UiFactory.Rect(group, "Experience Back", new Vector2(250, 40), new Vector2(40, -2)), BarBack, SpriteFactory.Pill(40));
-        var fill = UiFactory.Image(UiFactory.Rect(barBack.Transform, "Experience Bar", new Vector2(238, 28)), IconArt.Gold, SpriteFactory.Pill(28));
+        var group = UiFactory.Rect(root, "Level Group", new Vector2(400, 150), new Vector2(-320, 0));
+        var barBack = UiFactory.Image(UiFactory.Rect(group, "Experience Back", new Vector2(230, 40), new Vector2(40, -2)), BarBack, SpriteFactory.Pill(40));
+        var fill = UiFactory.Image(UiFactory.Rect(barBack.Transform, "Experience Bar", new Vector2(218, 28)), IconArt.Gold, SpriteFactory.Pill(28));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        UiFactory.Image(UiFactory.Rect(fill.Transform, "Experience Shine", new Vector2(226, 8), new Vector2(0, 7)),
-            new Color(1f, 1f, 1f, 0.35f), SpriteFactory.Pill(8));
 
-        var star = UiFactory.Image(UiFactory.Rect(group, "Level Star", new Vector2(150, 150), new Vector2(-150, 0)), Color.White, IconArt.LevelStar);
+        var star = UiFactory.Image(UiFactory.Rect(group, "Level Star", new Vector2(150, 150), new Vector2(-140, 0)), Color.White, IconArt.LevelStar);
         var level = UiFactory.Text(star.Transform, "Level Text", "1", 56, Color.White, new Vector2(110, 80), new Vector2(0, -6));
         level.OutlineColor = GeneralUiColors.AccentDark;
         level.OutlineWidth = 4f;
@@ -72,10 +70,10 @@ public static class UserInfoUiFactory
 
     private static (SceneObject, Text) BuildCounter(RectTransform root, string name, Sprite icon, Vector2 position)
     {
-        var group = UiFactory.Rect(root, name + " Group", new Vector2(300, 100), position);
+        var group = UiFactory.Rect(root, name + " Group", new Vector2(280, 100), position);
         UiFactory.Image(UiFactory.Fill(group, name + " Chip"), Chip, SpriteFactory.Pill(100));
-        UiFactory.Image(UiFactory.Rect(group, name + " Icon", new Vector2(116, 116), new Vector2(-140, 0)), Color.White, icon);
-        var text = UiFactory.Text(group, name + " Text", "0", UserInfoUI.AmountFontSize, Color.White, new Vector2(210, 90), new Vector2(26, 0));
+        UiFactory.Image(UiFactory.Rect(group, name + " Icon", new Vector2(116, 116), new Vector2(-130, 0)), Color.White, icon);
+        var text = UiFactory.Text(group, name + " Text", "0", UserInfoUI.AmountFontSize, Color.White, new Vector2(190, 90), new Vector2(30, 0));
         text.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
         text.Overflow = TextOverflow.ShrinkToFit;
         text.MinFontSize = 28;

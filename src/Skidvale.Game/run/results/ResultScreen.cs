@@ -139,15 +139,15 @@ public static partial class ResultScreen
 
     private static Again PlayAgainPanel(Transform parent)
     {
-        var rect = UiFactory.Rect(parent, "Play Again Panel", new Vector2(860, 520), new Vector2(0, -420));
+        var rect = UiFactory.Rect(parent, "Play Again Panel", new Vector2(860, 460), new Vector2(0, -400));
         var group = rect.SceneObject.AddComponent<CanvasGroup>();
         var hint = Label(rect, "Text_NoDrift", "No drifts this time!\nHold the screen to drift round corners.", 44, Muted,
-            new Vector2(820, 150), new Vector2(0, 170));
-        var play = UiFactory.Button(rect, "Play Again Button", "Play again", new Vector2(660, 180), Orange, NoAction,
-            new Vector2(0, -10), fontSize: 72, labelName: "Text_PlayAgain");
+            new Vector2(820, 140), new Vector2(0, 150));
+        var play = UiFactory.Button(rect, "Play Again Button", "Play again", new Vector2(660, 160), Orange, NoAction,
+            new Vector2(0, 5), fontSize: 72, labelName: "Text_PlayAgain");
         play.Transform.GetChild(0).SceneObject.GetComponent<Text>()!.Overflow = TextOverflow.ShrinkToFit;
-        var garage = UiFactory.Button(rect, "Garage Button", "Garage", new Vector2(420, 120), Navy, NoAction,
-            new Vector2(0, -190), fontSize: 52, labelName: "Text_Garage");
+        var garage = UiFactory.Button(rect, "Garage Button", "Garage", new Vector2(400, 100), Navy, NoAction,
+            new Vector2(0, -152), fontSize: 48, labelName: "Text_Garage");
         garage.Transform.GetChild(0).SceneObject.GetComponent<Text>()!.Overflow = TextOverflow.ShrinkToFit;
         return new Again(new PanelUI(group, hint), play, garage);
     }

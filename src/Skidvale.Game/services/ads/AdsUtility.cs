@@ -44,6 +44,11 @@ public static partial class AdsUtility
     public static void Init()
     {
         IsShowingAd = false;
+        CreateAdapters();
+    }
+
+    private static void CreateAdapters()
+    {
         VideoNetwork = new VideoAdNetwork();
         MobileNetwork = new MobileAdNetwork();
     }
@@ -66,7 +71,8 @@ public static partial class AdsUtility
         }
         else
         {
-            if (VideoNetwork == null || MobileNetwork == null) Init();
+            // A request before start-up (a scene opened on its own) still gets its networks.
+            if (VideoNetwork == null || MobileNetwork == null) CreateAdapters();
             switch (companyID.TryGetValue(id, out var company) ? company : Ad_Company.None)
             {
                 case Ad_Company.VideoNetwork:

@@ -27,7 +27,8 @@ public static class SponsorBreaks
     public static bool Available => SkidvaleGame.Options.Ads != AdsAvailability.None && Enabled;
 
     /// <summary>The break on screen, if any.</summary>
-    public static SponsorBreakOverlay? Current => current is { IsDestroyed: false, IsClosed: false } ? current : null;
+    public static SponsorBreakOverlay? Current =>
+        current is { IsDestroyed: false, IsClosed: false } && current.World == World.Current ? current : null;
 
     private static SponsorBreakOverlay? current;
 

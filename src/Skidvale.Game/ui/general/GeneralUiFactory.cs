@@ -35,7 +35,7 @@ public static class GeneralUiFactory
     private static GeneralPopUp BuildPause(RectTransform root)
     {
         var panelRect = UiFactory.Fill(root, "Pause Panel");
-        UiFactory.Image(panelRect, Night.WithAlpha(0.8f), raycast: true);
+        UiFactory.Image(panelRect, Night.WithAlpha(0.94f), raycast: true);
         var button = panelRect.SceneObject.AddComponent<Button>(b => b.PressedScale = 1f);
         button.OnClick.AddListener(static () => GeneralUI.Existing?.OnClick_Resume());
 

@@ -14,6 +14,9 @@ public static class DrivingSimulation
 {
     public const float FrameTime = 1f / 60f;
 
+    // The design tables are read-only: one copy serves every run of the process.
+    private static Data.SheetData? sheet;
+
     /// <summary>
     /// After the game was installed: runs the start-up, marks the driving lesson done (so the game scene lays its
     /// own road) and opens the game scene in place of the loading screen.
@@ -38,6 +41,8 @@ public static class DrivingSimulation
         {
             SkidvaleGame.Install(host.World, new GameOptions { DataDir = dataDir, Seed = seed, Autoplay = true });
             RoadManager.Random = new Random(seed);
+            var resources = GameManager.Instance.resourcesCaching;
+            resources.sheetData = sheet ??= Data.TableLoader.LoadAll(resources.tablesFolder);
             OpenGameScene(host);
             InGameManager.OnGameOver += OnOver;
             if (!host.RunUntil(static () => InGameManager.IsPlaying, 10f))

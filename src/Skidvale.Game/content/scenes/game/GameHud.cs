@@ -35,7 +35,7 @@ public static class GameHud
         score.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
         score.ShadowOffset = new Vector2(0f, -10f);
 
-        var perfect = UiFactory.Text(root, "Text_Perfect", "PERFECT!", 130, Gold, new Vector2(1000, 190), new Vector2(0, 380));
+        var perfect = UiFactory.Text(root, "Text_Perfect", "PERFECT!", 130, Gold, new Vector2(1000, 190), new Vector2(0, 420));
         Outline(perfect, Berry, 10f);
         perfect.ShadowColor = new Color(0f, 0f, 0f, 0.3f);
         perfect.ShadowOffset = new Vector2(0f, -8f);
@@ -64,7 +64,8 @@ public static class GameHud
     /// <summary>A ribbon that slides in from the left with a little overshoot, sparkles, and leaves to the right.</summary>
     private static Animator BuildBanner(RectTransform root)
     {
-        var holder = UiFactory.Rect(root, "LevelUp Banner", new Vector2(1080, 300), new Vector2(0, 560));
+        // Below the score and the perfect label: a level-up usually comes right after a drift, so all three show at once.
+        var holder = UiFactory.Rect(root, "LevelUp Banner", new Vector2(1080, 300), new Vector2(0, 180));
         var ribbon = UiFactory.Panel(holder, "LevelUp Image", new Vector2(940, 230), Sunset, 60);
         UiFactory.Panel(ribbon.Transform, "LevelUp Edge", new Vector2(940, 40), Berry, 20, new Vector2(0, -95));
         UiFactory.Image(UiFactory.Rect(ribbon.Transform, "LevelUp Shine", new Vector2(880, 70), new Vector2(0, 62)),

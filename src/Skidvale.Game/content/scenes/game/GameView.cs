@@ -18,7 +18,7 @@ public static class GameView
     public static readonly Vector3 MenuLensOffset = new(2.6f, 2.9f, -5.2f);
 
     /// <summary>The point the menu's lens looks at, from the van: a little ahead of it, so the road leads up the screen.</summary>
-    public static readonly Vector3 MenuLensAim = new(0.9f, -0.5f, 2.2f);
+    public static readonly Vector3 MenuLensAim = new(-1.3f, -0.5f, 2.2f);
 
     public const float GameStartLensTime = 1.1f;
 

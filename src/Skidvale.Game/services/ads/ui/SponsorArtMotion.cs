@@ -12,6 +12,7 @@ internal sealed class SponsorArtMotion : Component
     public RectTransform? van, hand, flash, gem, glow, mergeLeft, mergeRight, mergeResult;
     public RectTransform[] clouds = Array.Empty<RectTransform>(), dashes = Array.Empty<RectTransform>(),
         wheels = Array.Empty<RectTransform>(), sparkles = Array.Empty<RectTransform>();
+    public Image? handImage;
     public Image[] speedLines = Array.Empty<Image>(), trail = Array.Empty<Image>();
 
     private float t;
@@ -94,7 +95,7 @@ internal sealed class SponsorArtMotion : Component
         van.LocalRotation = Turn(-(heading + slide));
 
         var holding = s >= entry - 30f && s < entry + arc;
-        hand!.SceneObject.GetComponent<Image>()!.Alpha = holding ? 0.55f : 0.18f;
+        handImage!.Alpha = holding ? 0.55f : 0.18f;
         var press = holding ? 0.86f + 0.05f * MathF.Sin(t * 12f) : 1f;
         Scale(hand, press, press);
 

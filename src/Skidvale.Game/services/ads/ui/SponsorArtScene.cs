@@ -70,6 +70,7 @@ internal static class SponsorArtScene
         }
         m.van = Piece(art, "Drift Van", SponsorArt.TopVan(Color.FromBytes(255, 138, 61)), new Vector2(64, 100), At(SponsorBackdrops.DriftStart.X, 640));
         m.hand = Piece(art, "Hold Hint", SpriteFactory.Circle(120), new Vector2(120, 120), At(690, 430), new Color(1f, 1f, 1f, 0.5f));
+        m.handImage = m.hand.SceneObject.GetComponent<Image>();
         Piece(m.hand, "Hold Dot", SpriteFactory.Circle(60), new Vector2(56, 56), Vector2.Zero, Color.White);
     }
 

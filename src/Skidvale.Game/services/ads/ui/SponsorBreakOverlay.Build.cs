@@ -67,14 +67,14 @@ public sealed partial class SponsorBreakOverlay
 
         var headline = UiFactory.Text(v.card, spot.HeadlineKey, spot.Headline, 66, Ink, new Vector2(820, 110), new Vector2(0, -130));
         headline.Overflow = TextOverflow.ShrinkToFit;
-        var tagline = UiFactory.Text(v.card, spot.TaglineKey, spot.Tagline, 44, Muted, new Vector2(800, 150), new Vector2(0, -250));
+        var tagline = UiFactory.Text(v.card, spot.TaglineKey, spot.Tagline, 44, Muted, new Vector2(820, 130), new Vector2(0, -248));
         tagline.Overflow = TextOverflow.ShrinkToFit;
 
         UiFactory.Image(UiFactory.Rect(v.card, "Divider", new Vector2(720, 6), new Vector2(0, -352)),
             Color.FromBytes(236, 232, 246), SpriteFactory.Pill(6));
 
         var message = UiFactory.Text(v.card, "Text_SponsorMessage", "Thanks for supporting Skidvale!\nYour reward is on its way.", 54,
-            Color.FromBytes(226, 104, 40), new Vector2(800, 170), new Vector2(0, -458));
+            Color.FromBytes(226, 104, 40), new Vector2(840, 140), new Vector2(0, -460));
         message.Overflow = TextOverflow.ShrinkToFit;
     }
 
