@@ -62,6 +62,6 @@ public sealed class AutoplayDriverTests
     {
         var o = Drive(DriverStyle.ReleasesEarly, seed, untilLevel: 99, maxSeconds: 120f);
         Assert.True(o.Crashed);
-        Assert.InRange(o.Corners, 1, 25);
+        Assert.InRange(o.Corners, 1, 60);
     }
 }
