@@ -8,8 +8,11 @@ namespace Skidvale.Cars;
 
 /// <summary>
 /// A finger that plays by itself through the van's own press, hold and release handlers: it holds while the van
-/// has a drift point and does not yet face the way out of the corner, and lets go once it does. It presses once the
-/// drift point is within <see cref="PressRadius"/>, for a brisk turn (the arc's radius is that distance).
+/// has a drift point and does not yet face the way out of the corner, and lets go once it does. It presses where the
+/// arc ends on the way out's centre line: a quarter turn carries the van r ahead and r across (r its distance to the
+/// drift point), so it presses once r reaches the distance to the exit line through the piece's centre; a hairpin
+/// carries it 2r across, so there it presses once 2r is down to the distance to the far lane. Without a piece to
+/// read it presses within <see cref="PressRadius"/>.
 /// </summary>
 public sealed class AutoplayDriver : Component
 {
@@ -31,6 +34,8 @@ public sealed class AutoplayDriver : Component
     private Transform? donePoint;
     private float side;
     private Vector3 exitDirection;
+    private Transform? approachPoint;
+    private float approachRadius;
 
     /// <summary>True while the driver's finger is down.</summary>
     public bool IsHolding => holding;
@@ -56,8 +61,7 @@ public sealed class AutoplayDriver : Component
             return;
         }
         if (van.Target == null || van.Target == donePoint) return;
-        if (CarDrift.ArcRadius(van.Rigidbody.Position, van.Target.Position) > PressRadius) return;
-        Press(van);
+        if (ReadyToPress(van, van.Target)) Press(van);
     }
 
     private void Press(Car van)
@@ -76,6 +80,25 @@ public sealed class AutoplayDriver : Component
         donePoint = holdPoint;
         CornersDriven++;
         van.OnDriftEnd();
+    }
+
+    private bool ReadyToPress(Car van, Transform point)
+    {
+        var p = van.Rigidbody.Position;
+        var r = CarDrift.ArcRadius(p, point.Position);
+        if (approachPoint != point) { approachPoint = point; approachRadius = float.MaxValue; }
+        var closing = r < approachRadius;
+        approachRadius = r;
+        var piece = point.SceneObject.GetComponentInParent<Skidvale.Road.Road>();
+        if (piece == null) return r <= PressRadius;
+        var heading = CarDriftCorrection.NearestDirection(CarDrift.Flat(van.Forward), van.PreviousDirection);
+        var toCentre = CarDrift.Flat(piece.Transform.Position - p);
+        if (piece.roadType == RoadType.UTurn)
+        {
+            var across = MathF.Abs(Vector3.Dot(toCentre, new Vector3(heading.Z, 0f, -heading.X)));
+            return 2f * r <= across || !closing;
+        }
+        return r >= Vector3.Dot(toCentre, heading);
     }
 
     // The way out of the piece the drift point belongs to (a hairpin turns the van right round).

@@ -30,9 +30,9 @@ public sealed partial class Car
     {
         if (_onBegin)
         {
-            // The stretch is straight and cannot be steered on: a drift still swinging out of the last corner is
-            // straightened as if released; cutting it off would leave the van crooked and send it off the road.
-            ChangeState(showCarState is CarState.Drift or CarState.DriftCorrection ? CarState.DriftCorrection : CarState.MoveForward);
+            // A drift still swinging out of the last corner (its exit can reach the stretch's first checker) is left
+            // to finish: cut off, it would leave the van crooked on a straight it cannot steer on.
+            if (showCarState is not (CarState.Drift or CarState.DriftCorrection)) ChangeState(CarState.MoveForward);
             isDelayInLvUp = true;
             delayTimerInLvUp = 0f;
             if (CarData != null) CarData.Speed = 1f;

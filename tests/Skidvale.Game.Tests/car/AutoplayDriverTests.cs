@@ -37,12 +37,12 @@ public sealed class AutoplayDriverTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Autoplay_drifts_through_two_levels_of_corners(int seed)
+    public void Autoplay_drifts_through_the_size_down_and_on_to_level_eight(int seed)
     {
-        var o = Drive(DriverStyle.Autoplay, seed, untilLevel: 3, maxSeconds: 60f);
+        var o = Drive(DriverStyle.Autoplay, seed, untilLevel: 8, maxSeconds: 150f);
         Assert.False(o.Crashed, $"crashed after {o.Drifts} drifts on level {o.RoadLevel}");
-        Assert.Equal(3, o.RoadLevel);
-        Assert.True(o.Drifts >= 10, $"{o.Drifts} drifts");
+        Assert.Equal(8, o.RoadLevel);
+        Assert.True(o.Drifts >= 40, $"{o.Drifts} drifts");
     }
 
     [Fact]
@@ -58,10 +58,13 @@ public sealed class AutoplayDriverTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void A_driver_that_lets_go_a_quarter_turn_early_drifts_some_corners_and_then_crashes(int seed)
+    // The correction forgives a single early release; the sideways error it leaves builds up until the van drops
+    // off an edge, while the autoplay on the same road runs on for tens of levels.
+    public void A_driver_that_lets_go_a_quarter_turn_early_crashes_within_a_few_levels(int seed)
     {
         var o = Drive(DriverStyle.ReleasesEarly, seed, untilLevel: 99, maxSeconds: 120f);
-        Assert.True(o.Crashed);
-        Assert.InRange(o.Corners, 1, 60);
+        Assert.True(o.Crashed, $"still driving after {o.Corners} corners on level {o.RoadLevel}");
+        Assert.InRange(o.Corners, 1, 40);
+        Assert.True(o.RoadLevel <= 5, $"level {o.RoadLevel}");
     }
 }

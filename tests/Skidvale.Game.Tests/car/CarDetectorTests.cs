@@ -16,20 +16,26 @@ public sealed class CarDetectorTests
     {
         public readonly CarRig Rig;
         public readonly List<bool> DriftEnds = new();
+        public readonly List<int> DownRoads = new();
         public int Despawns;
+        public Skidvale.Road.Road Piece = null!;
 
         public Zone(int markers)
         {
             Rig = new CarRig(extra: world =>
             {
                 var piece = new SceneObject(world, "Turn Piece");
+                Piece = piece.AddComponent<Skidvale.Road.Road>();
                 Trigger(world, piece, CarDetector.DriftTag, new Vector3(0f, 0.5f, 16f), new Vector3(4f, 1f, 8f));
                 for (var i = 0; i < markers; i++)
                     Trigger(world, piece, CarDetector.PerfectTag, new Vector3(0f, 0.5f, 13f + 2f * i), new Vector3(4f, 1f, 0.3f));
             });
             CarDetector.OnDriftEnd += OnEnd;
             CarDetector.OnDespawnBackOb += OnDespawn;
+            CarDetector.OnDownRoad += OnDown;
         }
+
+        private void OnDown(int index) => DownRoads.Add(index);
 
         private static void Trigger(World world, SceneObject parent, string tag, Vector3 at, Vector3 size)
         {
@@ -52,6 +58,7 @@ public sealed class CarDetectorTests
         {
             CarDetector.OnDriftEnd -= OnEnd;
             CarDetector.OnDespawnBackOb -= OnDespawn;
+            CarDetector.OnDownRoad -= OnDown;
             Rig.Dispose();
         }
     }
@@ -64,7 +71,9 @@ public sealed class CarDetectorTests
     public void Leaving_the_drift_zone_scores_one_drift_perfect_only_after_exactly_two_markers(int markers, bool perfect)
     {
         using var zone = new Zone(markers);
+        zone.Piece.TurnIndex = 7;
         zone.DriveThrough();
+        Assert.Equal([7], zone.DownRoads);
         Assert.Equal([perfect], zone.DriftEnds);
         Assert.Equal(1, InGameManager.TotalDrift);
         Assert.Equal(1, InGameManager.LevelDrift);

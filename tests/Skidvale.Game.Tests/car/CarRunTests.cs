@@ -69,7 +69,7 @@ public sealed class CarRunTests
     }
 
     [Fact]
-    public void A_level_up_straightens_a_drift_still_swinging_out_of_the_last_corner()
+    public void A_level_up_lets_a_drift_still_swinging_out_of_the_last_corner_finish()
     {
         using var rig = new CarRig();
         rig.Start();
@@ -78,7 +78,9 @@ public sealed class CarRunTests
         car.OnDriftStart();
         rig.Host.Frames(12);
         RoadManager.DoRoadLevelUp(true);
-        Assert.Equal(CarState.DriftCorrection, car.showCarState);
+        Assert.Equal(CarState.Drift, car.showCarState);
+        rig.Host.Frames(4);
+        car.OnDriftEnd();
         Assert.True(rig.Host.RunUntil(() => car.showCarState == CarState.MoveForward, 2f));
         Assert.Equal(Vector3.UnitX, car.PreviousDirection);
     }
