@@ -21,6 +21,7 @@ public static class Program
         ads.AcceptOnlyFromAmong("normal", "instant", "none");
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a picture of the game to this file, then quit." };
         var after = new Option<float>("--after") { Description = "Seconds to run before the screenshot.", DefaultValueFactory = static _ => 2f };
+        var tap = new Option<string[]>("--tap") { Description = "Tap X,Y (design units, origin bottom-left) at SECONDS, e.g. 540,600@4.5; may repeat.", AllowMultipleArgumentsPerToken = false };
         var autoplay = new Option<bool>("--autoplay") { Description = "A driver plays by itself." };
         var start = new Option<string>("--start") { Description = "What to start: game (default) or showcase (the renderer's demo scene).", DefaultValueFactory = static _ => "game" };
         start.AcceptOnlyFromAmong("showcase", "game");
@@ -29,6 +30,11 @@ public static class Program
         {
             if (!TryParseSize(r.GetValueOrDefault<string>(), out _, out _)) r.AddError("--size takes WxH, e.g. 540x960 (each 100..10000).");
         });
+        tap.Validators.Add(static r =>
+        {
+            foreach (var t in r.GetValueOrDefault<string[]>() ?? [])
+                if (!ScriptedTap.TryParse(t, out _)) r.AddError($"--tap takes X,Y@SECONDS, e.g. 540,600@4.5 (got \"{t}\").");
+        });
         after.Validators.Add(static r =>
         {
             if (!(r.GetValueOrDefault<float>() >= 0f)) r.AddError("--after takes a number of seconds, 0 or more.");
@@ -36,7 +42,7 @@ public static class Program
 
         var root = new RootCommand("Skidvale: drift a van down an endless road, merge vans in the garage.")
         {
-            dataDir, language, debug, seed, ads, screenshot, after, autoplay, start, size,
+            dataDir, language, debug, seed, ads, screenshot, after, tap, autoplay, start, size,
         };
         root.SetAction(parse =>
         {
@@ -50,6 +56,7 @@ public static class Program
                 Ads = parse.GetValue(ads) switch { "instant" => AdsMode.Instant, "none" => AdsMode.None, _ => AdsMode.Normal },
                 ScreenshotPath = parse.GetValue(screenshot),
                 ScreenshotAfter = parse.GetValue(after),
+                Taps = ParseTaps(parse.GetValue(tap)),
                 Autoplay = parse.GetValue(autoplay),
                 Start = parse.GetValue(start) == "game" ? StartContent.Game : StartContent.Showcase,
                 WindowWidth = w,
@@ -59,6 +66,14 @@ public static class Program
         });
         foreach (var make in subcommands) root.Subcommands.Add(make());
         return root;
+    }
+
+    private static ScriptedTap[] ParseTaps(string[]? texts)
+    {
+        var taps = new List<ScriptedTap>();
+        foreach (var t in texts ?? []) if (ScriptedTap.TryParse(t, out var tap)) taps.Add(tap);
+        taps.Sort(static (a, b) => a.At.CompareTo(b.At));
+        return taps.ToArray();
     }
 
     public static bool TryParseSize(string? text, out int width, out int height)

@@ -18,11 +18,30 @@ public sealed partial class DesktopHost
         (KeyboardKey.Down, Key.Down),
     ];
 
+    private int nextTap;
+    private int tapFrames;
+
     private void ReadInput()
     {
         var input = world.Input;
-        var design = CurrentLetterbox().ToDesign(Raylib.GetMousePosition());
-        input.SetPointer(design, Raylib.IsMouseButtonDown(MouseButton.Left));
+        var taps = options.Taps;
+        if (tapFrames > 0)
+        {
+            // The release of a scripted tap lands where it was pressed, so it counts as a click.
+            tapFrames--;
+            input.SetPointer(taps[nextTap - 1].Position, false);
+        }
+        else if (nextTap < taps.Count && world.Clock.UnscaledTime >= taps[nextTap].At)
+        {
+            input.SetPointer(taps[nextTap].Position, true);
+            nextTap++;
+            tapFrames = 1;
+        }
+        else
+        {
+            var design = CurrentLetterbox().ToDesign(Raylib.GetMousePosition());
+            input.SetPointer(design, Raylib.IsMouseButtonDown(MouseButton.Left));
+        }
         foreach (var (rl, key) in keyMap)
         {
             // A press and release inside one frame still reaches the game as a tap.

@@ -27,6 +27,9 @@ public sealed record GameLaunchOptions
 
     public StartContent Start { get; init; } = StartContent.Game;
 
+    /// <summary>Scripted taps in design units (origin bottom-left) at seconds of real time, for pictures and checks.</summary>
+    public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
+
     public int WindowWidth { get; init; } = 540;
 
     public int WindowHeight { get; init; } = 960;

@@ -27,21 +27,21 @@ public static class InterimScreen
         UiFactory.Image(UiFactory.Fill(root, "Background"), Color.White,
             SpriteFactory.Gradient(sky, Color.Lerp(sky, Color.White, 0.25f)));
 
-        var card = UiFactory.Panel(root, "Card", new Vector2(900, 1000), new Color(1f, 1f, 1f, 0.94f), 56, new Vector2(0, 60));
-        var shadow = UiFactory.Image(UiFactory.Rect(root, "Card Shadow", new Vector2(940, 1040), new Vector2(0, 44)),
+        var card = UiFactory.Panel(root, "Card", new Vector2(900, 1160), new Color(1f, 1f, 1f, 0.94f), 56, new Vector2(0, -20));
+        var shadow = UiFactory.Image(UiFactory.Rect(root, "Card Shadow", new Vector2(940, 1200), new Vector2(0, -36)),
             new Color(0f, 0f, 0f, 0.22f), SpriteFactory.Shadow(56, 24));
         shadow.Transform.SetSiblingIndex(card.Transform.GetSiblingIndex());
 
-        UiFactory.Image(UiFactory.Rect(card.Transform, "Badge", new Vector2(200, 200), new Vector2(0, 500)), Color.White, LogoArt.Badge);
-        var heading = UiFactory.Text(card.Transform, titleKey, title, 84, Color.FromBytes(44, 40, 70), new Vector2(820, 140), new Vector2(0, 330));
+        UiFactory.Image(UiFactory.Rect(card.Transform, "Badge", new Vector2(200, 200), new Vector2(0, 560)), Color.White, LogoArt.Badge);
+        var heading = UiFactory.Text(card.Transform, titleKey, title, 84, Color.FromBytes(44, 40, 70), new Vector2(820, 140), new Vector2(0, 390));
         heading.Overflow = TextOverflow.ShrinkToFit;
-        UiFactory.Text(card.Transform, bodyKey, body, 46, Color.FromBytes(86, 84, 110), new Vector2(780, 380), new Vector2(0, 60));
+        UiFactory.Text(card.Transform, bodyKey, body, 46, Color.FromBytes(86, 84, 110), new Vector2(780, 380), new Vector2(0, 130));
 
-        var y = -230f;
+        var y = -150f;
         foreach (var a in actions)
         {
-            UiFactory.Button(card.Transform, a.Key + " Button", a.English, new Vector2(640, 150), a.Color, a.OnClick, new Vector2(0, y), labelName: a.Key);
-            y -= 180f;
+            UiFactory.Button(card.Transform, a.Key + " Button", a.English, new Vector2(640, 140), a.Color, a.OnClick, new Vector2(0, y), labelName: a.Key);
+            y -= 160f;
         }
         canvas.SceneObject.AddComponent<LanguageContainer>().CollectFrom(canvas.SceneObject);
         return canvas;

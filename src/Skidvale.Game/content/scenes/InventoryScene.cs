@@ -1,4 +1,7 @@
 using Skidvale.Core;
+using Skidvale.Data;
+using Skidvale.Progression;
+using Skidvale.Ui.General;
 using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Scene;
 
@@ -14,7 +17,10 @@ public static class InventoryScene
             "Text_Interim_Garage_Title", "Garage", "Text_Interim_Garage_Body",
             "Your garage is being built.\nYour progress is saved and waits for you here.",
             new InterimScreen.Action("Text_Drive", "Drive", Color.FromBytes(255, 138, 61), () => SceneLoader.Load(SceneType.Game)),
-            new InterimScreen.Action("Text_Tutorial", "Tutorial", Color.FromBytes(80, 180, 140), () => SceneLoader.Load(SceneType.TutorialGame)));
+            new InterimScreen.Action("Text_Tutorial", "Tutorial", Color.FromBytes(80, 180, 140), () => SceneLoader.Load(SceneType.TutorialGame)),
+            new InterimScreen.Action("Text_Shop", "Shop", Color.FromBytes(110, 120, 200), () => GeneralUI.Instance.AlertAppear(GeneralUIType.Alert_ComingSoon)));
+        // The header shows the player's level, coins and gems with their unit words.
+        UserInfoUiFactory.Build(canvas.RectTransform);
         canvas.SceneObject.AddComponent<AutoplayHop>();
     }
 }

@@ -1,0 +1,25 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Skidvale.Desktop.Hosting;
+
+/// <summary>A tap the host plays in by itself: a point in design units and the second it happens.</summary>
+public readonly record struct ScriptedTap(Vector2 Position, float At)
+{
+    /// <summary>Parses "X,Y@SECONDS", e.g. "540,600@4.5"; false for anything else.</summary>
+    public static bool TryParse(string? text, out ScriptedTap tap)
+    {
+        tap = default;
+        if (string.IsNullOrWhiteSpace(text)) return false;
+        var at = text.Split('@');
+        if (at.Length != 2) return false;
+        var xy = at[0].Split(',');
+        if (xy.Length != 2) return false;
+        var inv = CultureInfo.InvariantCulture;
+        if (!float.TryParse(xy[0], NumberStyles.Float, inv, out var x) || !float.TryParse(xy[1], NumberStyles.Float, inv, out var y)
+            || !float.TryParse(at[1], NumberStyles.Float, inv, out var t) || !float.IsFinite(x) || !float.IsFinite(y) || !(t >= 0f))
+            return false;
+        tap = new ScriptedTap(new Vector2(x, y), t);
+        return true;
+    }
+}
