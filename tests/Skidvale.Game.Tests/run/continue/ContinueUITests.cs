@@ -95,7 +95,8 @@ public sealed class ContinueUITests
         end.Host.Tap(EndScreensFixture.ContinueAt);
         var sponsorBreak = SponsorBreaks.Current;
         Assert.NotNull(sponsorBreak);
-        // The break runs on; the offer's time is up underneath it.
+        // A break stops game time; running it anyway lets the offer's time run out underneath.
+        end.Host.World.Clock.TimeScale = 1f;
         end.Host.Seconds(4f);
         Assert.True(end.Result.IsShown);
         Assert.NotNull(SponsorBreaks.Current);

@@ -78,6 +78,26 @@ public sealed class AdsUtilityTests
     }
 
     [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0f, 0f)]
+    public void The_game_stands_still_under_a_break_and_is_left_as_it_was(float before, float after)
+    {
+        // A continue offer counts down on game time; a running clock would end the run during the video.
+        using var s = new AdsScenario();
+        var clock = s.Host.World.Clock;
+        clock.TimeScale = before;
+        s.Request(ADKind.Rewarded_5sec, AdTimeing_Type.Tutorial_Merge);
+        var gameTime = clock.Time;
+        s.Host.Seconds(2f);
+        Assert.Equal(0f, clock.TimeScale);
+        Assert.Equal(gameTime, clock.Time);
+
+        s.Host.Seconds(4f);
+        Assert.Equal(new[] { AdResult.Finish }, s.Results);
+        Assert.Equal(after, clock.TimeScale);
+    }
+
+    [Theory]
     [InlineData(ADKind.Rewarded_10sec_Type_PV, "AD_garage_boxcar_cancel")]
     [InlineData(ADKind.MobileRewarded, "AD_garage_boxcar_cancel")]
     public void Back_key_closes_the_break_as_failed(string placement, string cancel)

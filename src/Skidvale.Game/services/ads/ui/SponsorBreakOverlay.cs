@@ -7,7 +7,7 @@ namespace Skidvale.Services.Ads.Ui;
 
 /// <summary>
 /// A full-screen sponsor break above every other canvas: a sponsor card, a countdown ring and a skip button
-/// that appears after a few seconds. Runs on real time, so a paused or slowed game does not stretch it.
+/// that appears after a few seconds. The game stands still beneath it; the break itself runs on real time.
 /// The outcome is reported at the end of a frame, after the fade-out, so the back key that closed it is
 /// not seen again by anything below in the same frame as an ordinary back press.
 /// </summary>
@@ -54,6 +54,7 @@ public sealed partial class SponsorBreakOverlay : Component
             o.OnEnd = onEnd;
             o.view = Build(root, backdrop, o.Skip);
             o.Refresh();
+            o.SuspendGame();
         });
     }
 
@@ -102,6 +103,7 @@ public sealed partial class SponsorBreakOverlay : Component
     {
         if (IsClosed) return;
         IsClosed = true;
+        ResumeGame();
         if (!SceneObject.IsDestroyed) SceneObject.Destroy(SceneObject);
         var end = OnEnd;
         OnEnd = null;
