@@ -85,6 +85,22 @@ public sealed class InGameUITests
     }
 
     [Fact]
+    public void The_pause_button_pauses_the_run_and_its_press_never_reaches_the_van()
+    {
+        using var hud = new Hud();
+        var host = hud.Scene.Host;
+        InGameManager.DoGameStart();
+        host.Seconds(0.6f);
+        Assert.True(hud.Ui.pauseButton!.ActiveSelf);
+        host.Tap(new Vector2(1080 - 115, 1920 - 115));
+        Assert.Equal(0, hud.Starts);
+        Assert.True(Skidvale.Core.GameManager.Instance.IsPausing);
+        Assert.Equal(0f, host.World.Clock.TimeScale);
+        Skidvale.Ui.General.GeneralUI.Instance.PauseActive(false);
+        Assert.Equal(1f, host.World.Clock.TimeScale);
+    }
+
+    [Fact]
     public void A_surface_hidden_while_held_comes_back_released()
     {
         using var hud = new Hud();

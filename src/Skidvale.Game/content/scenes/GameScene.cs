@@ -2,6 +2,7 @@ using System.Numerics;
 using Skidvale.Cars;
 using Skidvale.Content.Road;
 using Skidvale.Content.Scenes.Game;
+using Skidvale.Content.Ui;
 using Skidvale.Core;
 using Skidvale.Localisation;
 using Skidvale.Road;
@@ -46,7 +47,9 @@ public static class GameScene
 
         var hud = GameHud.Build(world);
         var menu = GameMenu.Build(world, camera);
-        var end = GameOverPanel.Build(world);
+        var end = UiFactory.Canvas(world, "End Canvas", 30);
+        ContinueScreen.Build(end.RectTransform, menu.OnClick_PlayDriving);
+        ResultScreen.Build(end.RectTransform);
         DriveWith(world, car, hud, menu);
 
         var adapter = new SceneObject(world, "Camera Adapter");

@@ -8,6 +8,7 @@ using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Tasks;
 using Skidvale.Runtime.Ui;
 using Skidvale.Ui.Audio;
+using Skidvale.Ui.General;
 using Util_Coroutine;
 
 namespace Skidvale.Run;
@@ -27,7 +28,6 @@ public sealed class InGameUI : Component
     public Animator? levelUpAni;
     public SceneObject scorePanel = null!;
     public SceneObject touchScreen = null!;
-    /// <summary>Shown with the score when the scene has a pause screen to open.</summary>
     public SceneObject? pauseButton;
     public Text drift = null!;
     public Text driftGradePerfect = null!;
@@ -116,6 +116,8 @@ public sealed class InGameUI : Component
         StopTask(perfectFadeTask);
         perfectTask = StartTask(PerfectLabel());
     }
+
+    public void OnClick_Pause() => GeneralUI.Instance.PauseActive(true);
 
     private IEnumerator PopScore()
     {

@@ -43,8 +43,8 @@ public sealed class MenuUI : Component
 
     public void OnClick_PlayDriving()
     {
-        // One run per menu: a second press while the panels leave starts nothing.
-        if (leaving || InGameManager.IsPlaying) return;
+        // A second press while the run is on starts nothing; the prompt after a continue starts the run again.
+        if (InGameManager.IsPlaying) return;
         var manager = GameManager.Instance;
         if (manager.MissionToday == MissionType.PlayGame && manager.UserInfoData != null)
             OneDayMission.AddValue(manager.UserInfoData, 1);

@@ -14,8 +14,6 @@ namespace Skidvale.Game.Tests.Content.Scenes;
 public sealed class GameSceneTests
 {
     public static readonly Vector2 PlayButton = new(540, 400);
-    public static readonly Vector2 EndPlayAgain = new(540, 960 + 60 - 270);
-    public static readonly Vector2 EndGarage = new(540, 960 + 60 - 410);
 
     /// <summary>The real game scene, opened directly with the driving lesson marked done.</summary>
     public sealed class Driving : IDisposable
@@ -126,52 +124,25 @@ public sealed class GameSceneTests
     }
 
     [Fact]
-    public void A_game_over_shows_the_end_card_after_the_crash_and_play_again_reloads_the_scene()
+    public void A_crash_without_a_continue_opens_the_results_and_a_continue_crash_opens_the_offer()
     {
-        using var scene = new Driving();
-        var end = scene.Find<RunEndPanel>();
-        InGameManager.DoGameStart();
-        scene.Host.Frame();
-        InGameManager.TotalDrift = 4;
-        InGameManager.Perfect = 2;
-        InGameManager.DoGameOver();
-        scene.Host.Seconds(1f);
-        Assert.False(end.card.ActiveSelf);
-        scene.Host.Seconds(1f);
-        Assert.True(end.card.ActiveSelf);
-        Assert.Equal("4", end.driftValue.Value);
-        Assert.Equal("2", end.perfectValue.Value);
-
-        scene.Host.Tap(EndPlayAgain);
-        scene.Host.Frame();
-        Assert.Equal(SceneType.Game, SceneLoader.CurrentScene);
-        Assert.Equal(0, InGameManager.TotalDrift);
-        Assert.Equal(GameStep.Menu, GameManager.Instance.gameStep);
-        Assert.False(scene.Find<RunEndPanel>().card.ActiveSelf);
-    }
-
-    [Fact]
-    public void Without_a_continue_offer_a_continue_game_over_ends_on_the_card_too()
-    {
-        using var scene = new Driving();
-        var end = scene.Find<RunEndPanel>();
-        var types = new List<GameOverType>();
-        void Record(GameOverType t) => types.Add(t);
-        InGameManager.OnGameOver += Record;
-        try
+        using (var scene = new Driving())
+        {
+            InGameManager.DoGameStart();
+            scene.Host.Frame();
+            InGameManager.DoGameOver();
+            Assert.True(scene.Host.RunUntil(() => scene.Find<ResultUI>().IsShown, 5f));
+            Assert.False(scene.Find<ContinueUI>().IsOfferOpen);
+        }
+        using (var scene = new Driving())
         {
             InGameManager.DoGameStart();
             scene.Host.Frame();
             InGameManager.TotalDrift = 3;
             InGameManager.RoadLevel = 1;
             InGameManager.DoGameOver();
-            scene.Host.Seconds(2f);
-            Assert.Equal([GameOverType.Continue, GameOverType.GameOver], types);
-            Assert.True(end.card.ActiveSelf);
-            scene.Host.Tap(EndGarage);
-            scene.Host.Frame();
-            Assert.Equal(SceneType.Inventory, SceneLoader.CurrentScene);
+            Assert.True(scene.Host.RunUntil(() => scene.Find<ContinueUI>().IsOfferOpen, 5f));
+            Assert.False(scene.Find<ResultUI>().IsShown);
         }
-        finally { InGameManager.OnGameOver -= Record; }
     }
 }

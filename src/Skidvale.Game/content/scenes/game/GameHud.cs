@@ -43,16 +43,33 @@ public static class GameHud
         perfect.Alpha = 0f;
 
         var animator = BuildBanner(root);
+        InGameUI? hud = null;
+        var pause = BuildPauseButton(root, () => hud!.OnClick_Pause());
 
-        var ui = canvas.SceneObject.AddComponent<InGameUI>(u =>
+        hud = canvas.SceneObject.AddComponent<InGameUI>(u =>
         {
+            u.pauseButton = pause;
             u.levelUpAni = animator;
             u.scorePanel = scorePanel.SceneObject;
             u.touchScreen = touch.SceneObject;
             u.drift = score;
             u.driftGradePerfect = perfect;
         });
-        return ui;
+        return hud;
+    }
+
+    /// <summary>A round button in the top-right corner with the two bars of a pause sign.</summary>
+    private static SceneObject BuildPauseButton(RectTransform root, Action onClick)
+    {
+        var rect = UiFactory.Rect(root, "Pause Button", new Vector2(150, 150), new Vector2(-115, -115),
+            anchorMin: Vector2.One, pivot: new Vector2(0.5f, 0.5f));
+        var disc = UiFactory.Image(rect, new Color(0.13f, 0.10f, 0.22f, 0.45f), SpriteFactory.Circle(150), raycast: true);
+        UiFactory.Image(UiFactory.Rect(rect, "Pause Ring", new Vector2(150, 150)), new Color(1f, 1f, 1f, 0.85f), SpriteFactory.Ring(150, 8));
+        UiFactory.Panel(rect, "Pause Bar Left", new Vector2(24, 66), Color.White, 10, new Vector2(-19, 0));
+        UiFactory.Panel(rect, "Pause Bar Right", new Vector2(24, 66), Color.White, 10, new Vector2(19, 0));
+        var button = disc.SceneObject.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        return rect.SceneObject;
     }
 
     private static void Outline(Text text, Color color, float width)
