@@ -28,6 +28,9 @@ public sealed class AutoplayDriver : Component
     public Car? car;
     public DriverStyle Style = DriverStyle.Autoplay;
 
+    /// <summary>How early the <see cref="DriverStyle.ReleasesEarly"/> driver lets go, in degrees (negative: late).</summary>
+    public float ReleaseEarlyDegrees = QuarterTurnEarly;
+
     private bool holding;
     // A corner may hand the same drift point from more than one volume: it is done once, by the point.
     private Transform? holdPoint;
@@ -57,7 +60,7 @@ public sealed class AutoplayDriver : Component
             // Out of the corner's volumes the drift has ended by itself: lift the finger with it.
             if (van.Target == null) { Release(van); return; }
             van.OnTouching();
-            if (RemainingDegrees(van) <= ReleaseTolerance + (Style == DriverStyle.ReleasesEarly ? QuarterTurnEarly : 0f)) Release(van);
+            if (RemainingDegrees(van) <= ReleaseTolerance + (Style == DriverStyle.ReleasesEarly ? ReleaseEarlyDegrees : 0f)) Release(van);
             return;
         }
         if (van.Target == null || van.Target == donePoint) return;
