@@ -87,6 +87,28 @@ public sealed class ContinueUITests
     }
 
     [Fact]
+    public void A_break_on_screen_holds_the_countdown_and_a_skipped_break_continues_the_run()
+    {
+        using var end = new EndScreensFixture(AdsAvailability.Normal);
+        CrashWithContinue(end);
+        end.Host.Seconds(1f);
+        end.Host.Tap(EndScreensFixture.ContinueAt);
+        var sponsorBreak = SponsorBreaks.Current;
+        Assert.NotNull(sponsorBreak);
+        end.Host.Seconds(6f);
+        Assert.True(end.Continue.IsOfferOpen);
+        Assert.False(end.Result.IsShown);
+
+        sponsorBreak!.Skip();
+        end.Host.Seconds(1f);
+        Assert.Null(SponsorBreaks.Current);
+        Assert.Equal(1, end.Resets);
+        Assert.True(end.Continue.tapToStart.ActiveSelf);
+        end.Host.Seconds(4f);
+        Assert.False(end.Result.IsShown);
+    }
+
+    [Fact]
     public void A_continue_result_after_the_countdown_ended_the_run_is_ignored()
     {
         using var end = new EndScreensFixture(AdsAvailability.Normal);
