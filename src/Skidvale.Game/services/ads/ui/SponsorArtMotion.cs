@@ -97,7 +97,7 @@ internal sealed class SponsorArtMotion : Component
         var holding = s >= entry - 30f && s < entry + arc;
         handImage!.Alpha = holding ? 0.55f : 0.18f;
         var press = holding ? 0.86f + 0.05f * MathF.Sin(t * 12f) : 1f;
-        Scale(hand, press, press);
+        Scale(hand!, press, press);
 
         var fade = phase > DriftRun ? 1f - MathX.Clamp01((phase - DriftRun) / (DriftCycle - DriftRun)) : 1f;
         for (var i = 0; i < trail.Length; i++)

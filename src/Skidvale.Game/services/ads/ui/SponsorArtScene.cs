@@ -9,7 +9,7 @@ namespace Skidvale.Services.Ads.Ui;
 /// <summary>Lays out the moving pieces of a sponsor picture over its background and hands them to the motion.</summary>
 internal static class SponsorArtScene
 {
-    public static SponsorArtMotion Build(SponsorSpot spot, RectTransform art)
+    public static void Build(SponsorSpot spot, RectTransform art)
     {
         art.SceneObject.AddComponent<RectMask>();
         var motion = art.SceneObject.AddComponent<SponsorArtMotion>(m => m.Kind = spot.Kind);
@@ -20,7 +20,6 @@ internal static class SponsorArtScene
             case SponsorSpotKind.MergeTip: BuildMerge(art, motion); break;
             case SponsorSpotKind.GemSparkle: BuildGem(art, motion); break;
         }
-        return motion;
     }
 
     /// <summary>Design position inside the picture of a pixel of its background (top-left origin).</summary>

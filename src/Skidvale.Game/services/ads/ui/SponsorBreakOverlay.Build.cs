@@ -45,7 +45,7 @@ public sealed partial class SponsorBreakOverlay
         BuildCard(rt, v);
         BuildCountdown(v.card, v);
         BuildSkip(rt, v, onSkip);
-        Translate(root, v);
+        Translate(root);
         return v;
     }
 
@@ -103,7 +103,7 @@ public sealed partial class SponsorBreakOverlay
         label.Overflow = TextOverflow.ShrinkToFit;
     }
 
-    private static void Translate(SceneObject root, View v)
+    private static void Translate(SceneObject root)
     {
         var languages = LanguageManager.Existing;
         if (languages == null) return;
