@@ -48,6 +48,8 @@ public static class GeneralUiFactory
         var tap = UiFactory.Text(tapBack.Transform, "Pause Tap", "Tap to continue", 64, Color.White, new Vector2(660, 110));
         tap.ShadowColor = new Color(0.45f, 0.16f, 0f, 0.35f);
         tap.Overflow = TextOverflow.ShrinkToFit;
+        tapBack.SceneObject.AddComponent<BreathingAlpha>(b => b.low = 0.7f);
+        tap.SceneObject.AddComponent<AlphaFollower>(a => a.source = tapBack);
         panelRect.SceneObject.SetActive(false);
         return new GeneralPopUp { panel = panelRect.SceneObject, texts = { title, tap } };
     }
