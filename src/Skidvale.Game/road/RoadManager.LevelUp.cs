@@ -62,11 +62,21 @@ public sealed partial class RoadManager
         var checker = Pool?.Spawn(roadSizeType + suffix, roadGroupTransform, Transform.Position);
         if (checker == null) return;
         checker.Transform.LocalPosition = roadGroupTransform.InverseTransformPoint(Transform.Position) + new Vector3(0f, 0.5f, 0f);
+        // Turned to the heading, so its volume can lie across the road ahead of the piece.
+        checker.Transform.Rotation = Runtime.Maths.MathX.Euler(0f, HeadingYaw(currentDirection), 0f);
         var component = checker.GetComponent<LevelUpChecker>();
         if (component == null) return;
         component.RoadManager = this;
         levelUpCheckerList.Add(component);
     }
+
+    private static float HeadingYaw(RoadDirection heading) => heading switch
+    {
+        RoadDirection.East => 90f,
+        RoadDirection.South => 180f,
+        RoadDirection.West => 270f,
+        _ => 0f,
+    };
 
     /// <summary>Lays the gems in a row along the road through the cursor.</summary>
     public void SpawnGem()

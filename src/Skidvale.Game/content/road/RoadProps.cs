@@ -35,17 +35,23 @@ internal static class RoadProps
         return root;
     });
 
+    /// <summary>
+    /// A slab across the road, laid ahead of the piece it is placed on (the generator turns it to the heading): the
+    /// van's body only reaches it once it has left the last corner's volumes, so the level-up never cuts a drift.
+    /// </summary>
     public static Template Checker(RoadSizeType size, LevelUpCheckerType type) =>
         new(size + (type == LevelUpCheckerType.Start ? " LevelUpChecker_Start" : " LevelUpChecker_End"), w =>
         {
             var root = new SceneObject(w, "LevelUpChecker");
             root.SetActive(false);
-            // Square, so it spans the road whichever way the stretch runs.
-            var side = 2f * RoadDimensions.Outer(size) + 0.3f;
+            var g = CornerGeometry.Of(size);
+            // From the piece's entry edge: the corner volume's overrun, a van's length, a little margin.
+            var face = g.Overrun + 2.5f - g.Half;
             root.AddComponent<BoxCollider>(b =>
             {
                 b.IsTrigger = true;
-                b.Size = new Vector3(side, 2.4f, side);
+                b.Center = new Vector3(0f, 0f, face + 0.2f);
+                b.Size = new Vector3(2f * RoadDimensions.Outer(size) + 0.6f, 2.4f, 0.4f);
             });
             root.AddComponent<LevelUpChecker>(c => c.type = type);
             return root;
