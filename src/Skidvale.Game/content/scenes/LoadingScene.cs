@@ -63,6 +63,11 @@ public static class LoadingScene
         var fillRect = UiFactory.Rect(bar.Transform, "Loading Road Fill", new Vector2(36, 36), new Vector2(-360, 0), pivot: new Vector2(0f, 0.5f));
         UiFactory.Image(fillRect, Color.FromBytes(255, 150, 60), SpriteFactory.Pill(36));
 
+        // The badge stays on screen while the percentage counts, so the screen is never empty above the bar.
+        UiFactory.Image(UiFactory.Rect(group, "Loading Badge", new Vector2(300, 300), new Vector2(0, 620)), Color.White, LogoArt.Badge);
+        var mark = UiFactory.Text(group, "Loading Title", "SKIDVALE", 96, Color.White, new Vector2(900, 130), new Vector2(0, 400));
+        mark.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
+
         var tyre = UiFactory.Image(UiFactory.Rect(group, "Loading Tyre", new Vector2(120, 120), new Vector2(-342, 40)), Color.White, LogoArt.Tyre);
         var tyreRect = tyre.RectTransform;
         fillRect.SceneObject.AddComponent<PercentFill>(p => { p.source = percent; p.follower = tyreRect; });
