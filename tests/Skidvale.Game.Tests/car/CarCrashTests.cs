@@ -70,7 +70,10 @@ public sealed class CarCrashTests
         var rig = crash.Rig;
         var car = rig.Car;
         rig.Start();
-        Assert.True(rig.Host.RunUntil(() => crash.Broken > 0, 30f));
+        Assert.True(rig.Host.RunUntil(() => crash.GameOvers.Count > 0, 10f));
+        // The continue is taken while the wreck still tumbles and sheds wheels.
+        Assert.True(rig.Host.RunUntil(() => crash.Wrecks > 0, 5f));
+        Assert.Equal(0, crash.Broken);
         var wreckImpacts = rig.DeadZone.deadContectStep;
 
         InGameManager.DoGameReset();
@@ -85,8 +88,10 @@ public sealed class CarCrashTests
         }
         Assert.True(car.CarFx.fxSmokeBaseList[0].IsPlaying);
         Assert.False(car.CarFx.fxHitList[0].SceneObject.ActiveSelf);
-        rig.Host.Seconds(1f);
-        Assert.Equal(1, crash.Broken);
+        // At rest on the fresh road during the reset: not reported as a broken wreck.
+        rig.Host.Seconds(2f);
+        Assert.True(rig.DeadState.isBroken);
+        Assert.Equal(0, crash.Broken);
 
         InGameManager.DoGameStart();
         Assert.Equal(CarState.MoveForward, car.showCarState);
