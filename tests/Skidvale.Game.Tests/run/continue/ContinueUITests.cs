@@ -1,8 +1,10 @@
 using System.Numerics;
 using Skidvale.Core;
+using Skidvale.Game.Tests.Content.Scenes;
 using Skidvale.Game.Tests.Run.Results;
 using Skidvale.Run;
 using Skidvale.Services.Ads;
+using Skidvale.Services.Ads.Ui;
 
 namespace Skidvale.Game.Tests.Run.Continue;
 
@@ -18,6 +20,17 @@ public sealed class ContinueUITests
         end.Crash();
         Assert.True(end.Continue.IsOfferOpen);
         Assert.False(end.Result.IsShown);
+    }
+
+    /// <summary>The offer is open and its continue button pressed: the sponsor break is on screen.</summary>
+    private static SponsorBreakOverlay RequestContinue(EndScreensFixture end)
+    {
+        CrashWithContinue(end);
+        end.Host.Seconds(1f);
+        end.Host.Tap(EndScreensFixture.ContinueAt);
+        var sponsorBreak = SponsorBreaks.Current;
+        Assert.NotNull(sponsorBreak);
+        return sponsorBreak!;
     }
 
     [Fact]
@@ -90,16 +103,12 @@ public sealed class ContinueUITests
     public void A_break_on_screen_holds_the_countdown_and_a_skipped_break_continues_the_run()
     {
         using var end = new EndScreensFixture(AdsAvailability.Normal);
-        CrashWithContinue(end);
-        end.Host.Seconds(1f);
-        end.Host.Tap(EndScreensFixture.ContinueAt);
-        var sponsorBreak = SponsorBreaks.Current;
-        Assert.NotNull(sponsorBreak);
+        var sponsorBreak = RequestContinue(end);
         end.Host.Seconds(6f);
         Assert.True(end.Continue.IsOfferOpen);
         Assert.False(end.Result.IsShown);
 
-        sponsorBreak!.Skip();
+        sponsorBreak.Skip();
         end.Host.Seconds(1f);
         Assert.Null(SponsorBreaks.Current);
         Assert.Equal(1, end.Resets);
@@ -112,18 +121,14 @@ public sealed class ContinueUITests
     public void A_continue_result_after_the_countdown_ended_the_run_is_ignored()
     {
         using var end = new EndScreensFixture(AdsAvailability.Normal);
-        CrashWithContinue(end);
-        end.Host.Seconds(1f);
-        end.Host.Tap(EndScreensFixture.ContinueAt);
-        var sponsorBreak = SponsorBreaks.Current;
-        Assert.NotNull(sponsorBreak);
+        var sponsorBreak = RequestContinue(end);
         // A break stops game time; running it anyway lets the offer's time run out underneath.
         end.Host.World.Clock.TimeScale = 1f;
         end.Host.Seconds(4f);
         Assert.True(end.Result.IsShown);
         Assert.NotNull(SponsorBreaks.Current);
 
-        end.Host.Seconds(sponsorBreak!.Remaining + 1f);
+        end.Host.Seconds(sponsorBreak.Remaining + 1f);
         Assert.Null(SponsorBreaks.Current);
         Assert.False(AdsUtility.IsShowingAd);
         Assert.Equal(0, end.Resets);
@@ -131,5 +136,36 @@ public sealed class ContinueUITests
         Assert.Equal(GameStep.End, GameManager.Instance.gameStep);
         Assert.False(end.Continue.tapToStart.ActiveSelf);
         Assert.True(end.Result.IsShown);
+    }
+
+    [Fact]
+    public void In_the_game_scene_a_watched_break_and_a_tap_on_the_prompt_start_the_run_again()
+    {
+        using var scene = new GameSceneTests.Driving();
+        var host = scene.Host;
+        host.Frames(2);
+        host.Tap(GameSceneTests.PlayButton);
+        host.Seconds(1f);
+        Assert.True(InGameManager.IsPlaying);
+        InGameManager.TotalDrift = 3;
+        InGameManager.RoadLevel = 1;
+        InGameManager.DoGameOver();
+        var offer = scene.Find<ContinueUI>();
+        Assert.True(offer.IsOfferOpen);
+
+        host.Seconds(1f);
+        host.Tap(EndScreensFixture.ContinueAt);
+        var sponsorBreak = SponsorBreaks.Current;
+        Assert.NotNull(sponsorBreak);
+        host.Seconds(SponsorBreakOverlay.SkipAfterSeconds + 0.1f);
+        sponsorBreak!.Skip();
+        Assert.True(host.RunUntil(() => offer.tapToStart.ActiveSelf, 2f));
+        Assert.Equal(GameStep.Continue, GameManager.Instance.gameStep);
+
+        host.Tap(new Vector2(540, 1300));
+        Assert.True(InGameManager.IsPlaying);
+        Assert.Equal(GameStep.Driving, GameManager.Instance.gameStep);
+        Assert.False(offer.tapToStart.ActiveSelf);
+        Assert.Equal(3, InGameManager.TotalDrift);
     }
 }
