@@ -12,6 +12,8 @@ public class CornerFeelTests
     /// Presses as soon as the van holds a drift point and lets go once it has turned the corner's angle (a quarter,
     /// or a half for a U-turn) less <paramref name="releaseWithin"/> degrees, plus <paramref name="lateBy"/>.
     /// </summary>
+    private static int plantsSeen;
+
     private static (int perfects, bool alive) Drive(RoadFixture f, Car car, float releaseWithin, float lateBy, float seconds)
     {
         var host = f.Host;
@@ -19,6 +21,7 @@ public class CornerFeelTests
         var uTurn = false;
         var startHeading = Vector3.UnitZ;
         var perfects = 0;
+        plantsSeen = 0;
         CarDetector.DriftEnd count = p => { if (p) perfects++; };
         CarDetector.OnDriftEnd += count;
         try
@@ -45,6 +48,9 @@ public class CornerFeelTests
                     }
                 }
                 host.Frame();
+                foreach (var r in f.Manager.regularRoadList)
+                    foreach (var g in r.backObGeneratorArray)
+                        if (g.isSpawn) plantsSeen = Math.Max(plantsSeen, 1);
             }
         }
         finally { CarDetector.OnDriftEnd -= count; }
@@ -85,6 +91,7 @@ public class CornerFeelTests
             Assert.True(alive, $"fell at {car.Transform.Position} after {InGameManager.TotalDrift} drifts");
             Assert.True(InGameManager.RoadLevel >= 2, $"reached only level {InGameManager.RoadLevel}");
             Assert.True(perfects * 2 > InGameManager.TotalDrift, $"{perfects} perfect of {InGameManager.TotalDrift}");
+            Assert.True(plantsSeen > 0, "no tree rose beside the road");
         }
     }
 

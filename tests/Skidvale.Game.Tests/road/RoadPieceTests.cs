@@ -1,0 +1,70 @@
+using Skidvale.Road;
+using Skidvale.Run;
+using Skidvale.Runtime.Maths;
+using Skidvale.Runtime.Rendering;
+using Skidvale.Runtime.Scene;
+using Xunit;
+
+namespace Skidvale.Game.Tests.Road;
+
+public class RoadPieceTests : IDisposable
+{
+    private readonly RoadFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    [Theory]
+    [InlineData(RoadType.Curve, 2.25f)]
+    [InlineData(RoadType.UTurn, 2.75f)]
+    [InlineData(RoadType.RTurn, 3.5f)]
+    public void A_marked_piece_waits_then_sinks_at_one_unit_a_second_only_while_playing(RoadType type, float wait)
+    {
+        var piece = f.Manager.regularRoadList[3];
+        piece.roadType = type;
+        InGameManager.IsPlaying = true;
+        piece.OnDown = true;
+        f.Host.Seconds(wait - 0.05f);
+        Assert.Equal(0f, piece.Transform.LocalPosition.Y, 3);
+        f.Host.Seconds(2.05f);
+        Assert.Equal(-2f, piece.Transform.LocalPosition.Y, 1);
+        InGameManager.IsPlaying = false;
+        f.Host.Seconds(1f);
+        Assert.Equal(-2f, piece.Transform.LocalPosition.Y, 1);
+        InGameManager.IsPlaying = true;
+        f.Host.Seconds(3f);
+        Assert.Equal(-4f, piece.Transform.LocalPosition.Y, 1);
+    }
+
+    [Fact]
+    public void A_slot_fills_with_the_current_familys_plant_below_it_and_empties_on_clean_up()
+    {
+        var slot = f.Manager.regularRoadList[1].backObGeneratorArray[0];
+        Skidvale.Core.GameManager.Instance.RoadShape = RoadShape.two;
+        slot.SpawnBackgroundObject();
+        Assert.True(slot.isSpawn);
+        Assert.Equal(BackgroundObjectGenerator.CactusName, slot.backGroundOb!.Name);
+        Assert.Same(slot.Transform, slot.backGroundOb.Transform.Parent);
+        Assert.Equal(-1.4f, slot.backGroundOb.Transform.LocalPosition.Y, 3);
+        var plant = slot.backGroundOb;
+        f.Manager.regularRoadList[1].DespawnBackObGenerators();
+        Assert.False(slot.isSpawn);
+        Assert.False(plant.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_ground_tweens_from_the_old_to_the_new_sky()
+    {
+        var ground = new SceneObject(f.World, "Ground");
+        ground.AddComponent<MeshRenderer>(r => r.Material = new Material("ground", Color.White));
+        var controller = ground.AddComponent<GroundController>();
+        RoadManager.DoChangeBackColor("#000000", "#FFFFFF", 1f);
+        f.Host.Seconds(0.5f);
+        var mid = controller.groundMaterial!.Color.R;
+        Assert.InRange(mid, 0.2f, 0.8f);
+        f.Host.Seconds(0.6f);
+        Assert.Equal(1f, controller.groundMaterial.Color.R, 3);
+        SceneObject.DestroyImmediate(ground);
+        RoadManager.DoChangeBackColor("#000000", "#000000", 0.1f);
+        Assert.Equal(1f, controller.groundMaterial.Color.R, 3);
+    }
+}
