@@ -26,7 +26,7 @@ public static class GameHud
         var surface = UiFactory.Image(UiFactory.Fill(root, "Touch Screen"), Color.Clear, raycast: true);
         var touch = surface.SceneObject.AddComponent<TouchScreen>();
 
-        var scorePanel = UiFactory.Rect(root, "Score Panel", new Vector2(700, 330), new Vector2(0, -250),
+        var scorePanel = UiFactory.Rect(root, "Score Panel", new Vector2(700, 330), new Vector2(0, -200),
             anchorMin: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 0.5f));
         var caption = UiFactory.Text(scorePanel, "Text_DriftLabel", "DRIFTS", 52, Color.White, new Vector2(600, 80), new Vector2(0, 120));
         Outline(caption, Ink, 5f);
@@ -35,7 +35,7 @@ public static class GameHud
         score.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
         score.ShadowOffset = new Vector2(0f, -10f);
 
-        var perfect = UiFactory.Text(root, "Text_Perfect", "PERFECT!", 130, Gold, new Vector2(1000, 190), new Vector2(0, 420));
+        var perfect = UiFactory.Text(root, "Text_Perfect", "PERFECT!", 130, Gold, new Vector2(1000, 190), new Vector2(0, -300));
         Outline(perfect, Berry, 10f);
         perfect.ShadowColor = new Color(0f, 0f, 0f, 0.3f);
         perfect.ShadowOffset = new Vector2(0f, -8f);
@@ -81,8 +81,9 @@ public static class GameHud
     /// <summary>A ribbon that slides in from the left with a little overshoot, sparkles, and leaves to the right.</summary>
     private static Animator BuildBanner(RectTransform root)
     {
-        // Below the score and the perfect label: a level-up usually comes right after a drift, so all three show at once.
-        var holder = UiFactory.Rect(root, "LevelUp Banner", new Vector2(1080, 300), new Vector2(0, 180));
+        // Between the score and the van; the perfect label shows below the van, since a level-up usually comes
+        // right after a drift and both are on screen together.
+        var holder = UiFactory.Rect(root, "LevelUp Banner", new Vector2(1080, 300), new Vector2(0, 490));
         var ribbon = UiFactory.Panel(holder, "LevelUp Image", new Vector2(940, 230), Sunset, 60);
         UiFactory.Panel(ribbon.Transform, "LevelUp Edge", new Vector2(940, 40), Berry, 20, new Vector2(0, -95));
         UiFactory.Image(UiFactory.Rect(ribbon.Transform, "LevelUp Shine", new Vector2(880, 70), new Vector2(0, 62)),
