@@ -3,6 +3,7 @@ using Skidvale.Core;
 using Skidvale.Game.Tests.Run.Results;
 using Skidvale.Run;
 using Skidvale.Services.Ads;
+using Skidvale.Services.Ads.Ui;
 
 namespace Skidvale.Game.Tests.Run.Continue;
 
@@ -18,6 +19,17 @@ public sealed class ContinueUITests
         end.Crash();
         Assert.True(end.Continue.IsOfferOpen);
         Assert.False(end.Result.IsShown);
+    }
+
+    /// <summary>The offer is open and its continue button pressed: the sponsor break is on screen.</summary>
+    private static SponsorBreakOverlay RequestContinue(EndScreensFixture end)
+    {
+        CrashWithContinue(end);
+        end.Host.Seconds(1f);
+        end.Host.Tap(EndScreensFixture.ContinueAt);
+        var sponsorBreak = SponsorBreaks.Current;
+        Assert.NotNull(sponsorBreak);
+        return sponsorBreak!;
     }
 
     [Fact]
@@ -90,16 +102,12 @@ public sealed class ContinueUITests
     public void A_break_on_screen_holds_the_countdown_and_a_skipped_break_continues_the_run()
     {
         using var end = new EndScreensFixture(AdsAvailability.Normal);
-        CrashWithContinue(end);
-        end.Host.Seconds(1f);
-        end.Host.Tap(EndScreensFixture.ContinueAt);
-        var sponsorBreak = SponsorBreaks.Current;
-        Assert.NotNull(sponsorBreak);
+        var sponsorBreak = RequestContinue(end);
         end.Host.Seconds(6f);
         Assert.True(end.Continue.IsOfferOpen);
         Assert.False(end.Result.IsShown);
 
-        sponsorBreak!.Skip();
+        sponsorBreak.Skip();
         end.Host.Seconds(1f);
         Assert.Null(SponsorBreaks.Current);
         Assert.Equal(1, end.Resets);
@@ -112,18 +120,14 @@ public sealed class ContinueUITests
     public void A_continue_result_after_the_countdown_ended_the_run_is_ignored()
     {
         using var end = new EndScreensFixture(AdsAvailability.Normal);
-        CrashWithContinue(end);
-        end.Host.Seconds(1f);
-        end.Host.Tap(EndScreensFixture.ContinueAt);
-        var sponsorBreak = SponsorBreaks.Current;
-        Assert.NotNull(sponsorBreak);
+        var sponsorBreak = RequestContinue(end);
         // A break stops game time; running it anyway lets the offer's time run out underneath.
         end.Host.World.Clock.TimeScale = 1f;
         end.Host.Seconds(4f);
         Assert.True(end.Result.IsShown);
         Assert.NotNull(SponsorBreaks.Current);
 
-        end.Host.Seconds(sponsorBreak!.Remaining + 1f);
+        end.Host.Seconds(sponsorBreak.Remaining + 1f);
         Assert.Null(SponsorBreaks.Current);
         Assert.False(AdsUtility.IsShowingAd);
         Assert.Equal(0, end.Resets);
