@@ -16,9 +16,13 @@ public static class UnitConvert
     public static string GetString(long number)
     {
         if (number < 1000) return number.ToString(CultureInfo.InvariantCulture);
-        double scale = number >= 1_000_000_000 ? 1e-9 : number >= 1_000_000 ? 1e-6 : 0.001;
-        // Formed in doubles on purpose (the rule is exact): 1,100,000 lands just under 11 tenths and shows "1".
-        double tenths = Math.Truncate(number * scale * 10.0);
-        return (tenths / 10.0).ToString(CultureInfo.InvariantCulture);
+        // Whole tenths by integer division: scaling in doubles would show 3,200,000 as "3.1" and 1,100,000 as "1".
+        long tenthDivisor = number >= 1_000_000_000 ? 100_000_000 : number >= 1_000_000 ? 100_000 : 100;
+        var tenths = number / tenthDivisor;
+        var whole = tenths / 10;
+        var fraction = tenths % 10;
+        return fraction == 0
+            ? whole.ToString(CultureInfo.InvariantCulture)
+            : whole.ToString(CultureInfo.InvariantCulture) + "." + fraction.ToString(CultureInfo.InvariantCulture);
     }
 }
