@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skidvale.Core;
+using Skidvale.Game.Tests.Content.Scenes;
 using Skidvale.Game.Tests.Run.Results;
 using Skidvale.Run;
 using Skidvale.Services.Ads;
@@ -135,5 +136,36 @@ public sealed class ContinueUITests
         Assert.Equal(GameStep.End, GameManager.Instance.gameStep);
         Assert.False(end.Continue.tapToStart.ActiveSelf);
         Assert.True(end.Result.IsShown);
+    }
+
+    [Fact]
+    public void In_the_game_scene_a_watched_break_and_a_tap_on_the_prompt_start_the_run_again()
+    {
+        using var scene = new GameSceneTests.Driving();
+        var host = scene.Host;
+        host.Frames(2);
+        host.Tap(GameSceneTests.PlayButton);
+        host.Seconds(1f);
+        Assert.True(InGameManager.IsPlaying);
+        InGameManager.TotalDrift = 3;
+        InGameManager.RoadLevel = 1;
+        InGameManager.DoGameOver();
+        var offer = scene.Find<ContinueUI>();
+        Assert.True(offer.IsOfferOpen);
+
+        host.Seconds(1f);
+        host.Tap(EndScreensFixture.ContinueAt);
+        var sponsorBreak = SponsorBreaks.Current;
+        Assert.NotNull(sponsorBreak);
+        host.Seconds(SponsorBreakOverlay.SkipAfterSeconds + 0.1f);
+        sponsorBreak!.Skip();
+        Assert.True(host.RunUntil(() => offer.tapToStart.ActiveSelf, 2f));
+        Assert.Equal(GameStep.Continue, GameManager.Instance.gameStep);
+
+        host.Tap(new Vector2(540, 1300));
+        Assert.True(InGameManager.IsPlaying);
+        Assert.Equal(GameStep.Driving, GameManager.Instance.gameStep);
+        Assert.False(offer.tapToStart.ActiveSelf);
+        Assert.Equal(3, InGameManager.TotalDrift);
     }
 }
