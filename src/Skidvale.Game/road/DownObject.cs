@@ -13,7 +13,20 @@ public sealed class DownObject : Component
     public float time;
     public bool isDown;
 
-    protected override void Awake() => ResetFall();
+    private float standY;
+
+    protected override void Awake()
+    {
+        standY = Transform.LocalPosition.Y;
+        ResetFall();
+    }
+
+    // A pooled piece comes back with its decoration standing again, not where it fell last time.
+    protected override void OnEnable()
+    {
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = p with { Y = standY };
+    }
 
     protected override void OnDisable() => ResetFall();
 

@@ -24,11 +24,12 @@ public sealed class CarRig : IDisposable
     public DeadZone DeadZone = null!;
     public SceneObject RoadObject = null!;
 
-    public CarRig(float roadLength = 200f, float roadWidth = 200f, Action<World>? extra = null)
+    public CarRig(float roadLength = 200f, float roadWidth = 200f, Action<World>? extra = null, int van = 1)
     {
         Scene = new RunSceneFixture(world =>
         {
             new SceneObject(world, "InGameManager").AddComponent<InGameManager>();
+            GameManager.Instance.UserInfoData.userSelectedRorurNumber = van;
             var resources = GameManager.Instance.resourcesCaching;
             resources.rorurArray = Enumerable.Repeat(TestVan, 45).ToList();
             resources.rorurFxArray = FxNames.Select(FxTemplate).ToList();

@@ -84,4 +84,27 @@ public sealed class CarRunTests
         Assert.True(rig.Host.RunUntil(() => car.showCarState == CarState.MoveForward, 2f));
         Assert.Equal(Vector3.UnitX, car.PreviousDirection);
     }
+
+    [Theory]
+    [InlineData(43, "ad_rorur_vip3_drift_")]
+    [InlineData(40, null)]
+    public void A_bonus_van_adds_its_own_drift_voice(int van, string? bonusClip)
+    {
+        using var rig = new CarRig(van: van);
+        rig.Start();
+        var car = rig.Car;
+        car.Target = rig.Point(car.Rigidbody.Position + new Vector3(3f, 0f, 0f));
+        car.OnDriftStart();
+        var audio = Skidvale.Ui.Audio.AudioManager.Instance;
+        var n = car.driftAudioNumber;
+        Assert.InRange(n, 1, 3);
+        Assert.Equal("ad_rorur_drift_" + n, audio.soundEffect_Two!.Clip?.Name);
+        Assert.True(audio.soundEffect_Two.IsPlaying);
+        if (bonusClip == null) Assert.False(audio.soundEffect_Three!.IsPlaying);
+        else Assert.Equal(bonusClip + n, audio.soundEffect_Three!.Clip?.Name);
+
+        car.OnDriftEnd();
+        Assert.False(audio.soundEffect_Two.IsPlaying);
+        Assert.False(audio.soundEffect_Three.IsPlaying);
+    }
 }

@@ -67,4 +67,21 @@ public class RoadPieceTests : IDisposable
         RoadManager.DoChangeBackColor("#000000", "#000000", 0.1f);
         Assert.Equal(1f, controller.groundMaterial.Color.R, 3);
     }
+
+    [Fact]
+    public void A_corner_board_drops_when_hit_and_stands_again_when_its_piece_is_reused()
+    {
+        var pool = f.Pool;
+        var piece = pool.Spawn("Big_Road South_East_East", null, new System.Numerics.Vector3(300f, 0f, 300f))!;
+        var board = piece.GetComponentInChildren<DownObject>()!;
+        InGameManager.IsPlaying = true;
+        board.isDown = true;
+        f.Host.Seconds(1f);
+        Assert.True(board.Transform.LocalPosition.Y < -0.5f);
+        pool.Despawn(piece);
+        var again = pool.Spawn("Big_Road South_East_East", null, new System.Numerics.Vector3(300f, 0f, 300f))!;
+        Assert.Same(piece, again);
+        Assert.False(board.isDown);
+        Assert.Equal(0f, board.Transform.LocalPosition.Y, 3);
+    }
 }
