@@ -77,6 +77,8 @@ public sealed partial class RoadManager
     /// <summary>Rebuilds the road from the origin heading north for a continue; the size stays as it is.</summary>
     public void ReSetRoad()
     {
+        // The driving tutorial brings its own road; there is nothing of ours to rebuild.
+        if (isTutorial) return;
         Transform.Position = Vector3.Zero;
         levelDirection = currentDirection = RoadDirection.North;
         LevelDirection = levelDirection;

@@ -128,14 +128,18 @@ public sealed partial class RoadManager
         yield return halfSecond;
         DespawnRegularRoad();
         InGameManager.LevelDrift = 0;
-        RoadData.InitRoadData(InGameManager.RoadLevel);
-        SpawnRegularRoad(false, RoadData.CurveRoadCount, RoadData.MinimumDirectRoadCount, RoadData.MaximumDirectRoadCount, RoadData.MaximumRTurnRoadCount);
+        if (!isTutorial)
+        {
+            RoadData.InitRoadData(InGameManager.RoadLevel);
+            SpawnRegularRoad(false, RoadData.CurveRoadCount, RoadData.MinimumDirectRoadCount, RoadData.MaximumDirectRoadCount, RoadData.MaximumRTurnRoadCount);
+        }
         yield return oneSecond;
         AudioManager.Existing?.Play(AudioType.SoundEffect_One, "ad_rorur_drive", true);
     }
 
     public IEnumerator ControlLevelUpRoad()
     {
+        if (isTutorial) yield break;
         yield return InGameManager.RoadLevel == RoadData.sizeDownLevel + 1 ? sizeDownClearDelay : levelUpClearDelay;
         DespawnLevelUpRoad();
         DespawnGem();

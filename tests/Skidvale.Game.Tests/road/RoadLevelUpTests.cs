@@ -123,4 +123,27 @@ public class RoadLevelUpTests : IDisposable
 
     private static string Hex(Skidvale.Runtime.Maths.Color c) =>
         $"#{(int)MathF.Round(c.R * 255):X2}{(int)MathF.Round(c.G * 255):X2}{(int)MathF.Round(c.B * 255):X2}";
+
+    [Fact]
+    public void In_the_driving_tutorial_the_generator_lays_nothing_and_a_continue_is_harmless()
+    {
+        Skidvale.Profile.GameSettings.ShowTutorialDriving = 0;
+        f.Load(3);
+        var m = f.Manager;
+        Assert.True(m.isTutorial);
+        Assert.Empty(m.regularRoadList);
+        m.ReSetRoad();
+        RoadManager.RoadLevelUp listener = _ => { };
+        RoadManager.OnRoadLevelUp += listener;
+        try
+        {
+            m.IsLevelUp(true);
+            f.Host.Seconds(2f);
+            m.IsLevelUp(false);
+            f.Host.Seconds(6f);
+        }
+        finally { RoadManager.OnRoadLevelUp -= listener; }
+        Assert.Empty(m.regularRoadList);
+        Assert.Empty(m.levelUpRoadList);
+    }
 }

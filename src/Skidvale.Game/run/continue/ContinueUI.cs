@@ -1,11 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using Skidvale.Runtime.Animation;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Tasks;
 using Skidvale.Runtime.Ui;
 using Skidvale.Services.Ads;
-using Skidvale.Services.Analytics;
 using Skidvale.Ui.Audio;
 using Util_Coroutine;
 
@@ -133,7 +131,8 @@ public sealed class ContinueUI : Component
         // The countdown may have ended the run while the video played: the run stays ended, nothing is granted.
         if (!offerOpen || IsDestroyed) return;
         offerOpen = false;
-        StopTask(countdown);
+        // The countdown with its fades and the sweep: nothing of the offer may move after it closed.
+        StopAllTasks();
         InitUI();
         tapToStart.SetActive(true);
         InGameManager.DoGameReset();
@@ -144,7 +143,7 @@ public sealed class ContinueUI : Component
         if (!offerOpen) return;
         AudioManager.Existing?.Play(AudioType.SoundEffect_Three, "ad_button_basic", false);
         offerOpen = false;
-        StopTask(countdown);
+        StopAllTasks();
         InitUI();
         InGameManager.DoGameOver();
     }
