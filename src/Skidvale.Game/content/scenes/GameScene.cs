@@ -7,6 +7,7 @@ using Skidvale.Core;
 using Skidvale.Localisation;
 using Skidvale.Road;
 using Skidvale.Run;
+using Skidvale.Runtime.Physics;
 using Skidvale.Runtime.Scene;
 
 namespace Skidvale.Content.Scenes;
@@ -15,6 +16,9 @@ namespace Skidvale.Content.Scenes;
 public static class GameScene
 {
     public static readonly Vector3 FirstStart = new(0f, 0.03f, 0f);
+
+    /// <summary>Side of the dead zone's solid part: wider than any fall from the fastest road.</summary>
+    public const float DeadZoneCatchSize = 80f;
 
     public static void Build(World world)
     {
@@ -40,7 +44,12 @@ public static class GameScene
         // to see the road before the first drift (a continue puts the van back further on, on a fresh straight).
         car.Transform.Position = FirstStart;
         // The plane the wreck lands on is also the visible ground: it takes each theme's colour with the sky.
-        CarFactory.BuildDeadZone(world).SceneObject.AddComponent<GroundController>();
+        var deadZone = CarFactory.BuildDeadZone(world);
+        deadZone.SceneObject.AddComponent<GroundController>();
+        // The plane follows the van, so its solid part only has to catch a van falling near it; a plane-sized
+        // collider would make every physics step search the whole grid around it.
+        var floor = deadZone.GetComponent<BoxCollider>()!;
+        floor.Size = new Vector3(DeadZoneCatchSize, floor.Size.Y, DeadZoneCatchSize);
 
         var light = GameView.BuildLight(world);
         var camera = GameView.BuildCamera(world, car.Transform);

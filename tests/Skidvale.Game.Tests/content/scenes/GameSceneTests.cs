@@ -124,6 +124,27 @@ public sealed class GameSceneTests
     }
 
     [Fact]
+    public void A_van_left_alone_runs_off_at_the_first_corner_and_lands_on_the_dead_zone()
+    {
+        using var scene = new Driving();
+        var host = scene.Host;
+        var wrecks = 0;
+        void Count() => wrecks++;
+        InGameManager.OnCarWreck += Count;
+        try
+        {
+            host.Seconds(0.5f);
+            host.Tap(PlayButton);
+            Assert.True(host.RunUntil(static () => !InGameManager.IsPlaying, 10f));
+            Assert.Equal(GameStep.End, GameManager.Instance.gameStep);
+            Assert.Equal(CarState.Dead, scene.Find<Car>().CurrentState);
+            // The wreck keeps bouncing on the plane: more impacts follow the first.
+            Assert.True(host.RunUntil(() => wrecks > 0, 5f));
+        }
+        finally { InGameManager.OnCarWreck -= Count; }
+    }
+
+    [Fact]
     public void A_crash_without_a_continue_opens_the_results_and_a_continue_crash_opens_the_offer()
     {
         using (var scene = new Driving())

@@ -95,6 +95,26 @@ public sealed class ResultUITests
     }
 
     [Fact]
+    public void Closing_the_window_on_an_uncollected_result_pays_the_plain_collect_once()
+    {
+        using var end = new EndScreensFixture();
+        var coinsBefore = end.Profile.userCoin;
+        end.Start();
+        end.Drift();
+        end.LevelUp();
+        end.Crash();
+        end.Continue.OnClick_NoThanks();
+        end.Host.Seconds(3f);
+        Assert.True(end.Result.IsShown);
+        Assert.False(end.Result.IsPaid);
+
+        end.Host.World.NotifyApplicationQuit();
+        var saved = UserInfoData.LoadData(GameManager.Instance.SheetData!)!;
+        Assert.Equal(coinsBefore + end.Result.GetCoin, saved.userCoin);
+        Assert.True(end.Result.IsPaid);
+    }
+
+    [Fact]
     public void A_better_run_stores_the_best_drift_and_shows_the_new_record_and_a_weaker_one_keeps_it()
     {
         using (var end = new EndScreensFixture())
