@@ -36,6 +36,7 @@ public static class DrivingSimulation
         // A faulty callback is logged and the run goes on, as in the game itself.
         host.World.RethrowCallbackErrors = false;
         var crashed = false;
+        var roadRandom = RoadManager.Random;
         void OnOver(GameOverType _) => crashed = true;
         try
         {
@@ -62,6 +63,8 @@ public static class DrivingSimulation
         finally
         {
             InGameManager.OnGameOver -= OnOver;
+            // The road's draws are process-wide: a run leaves them as it found them.
+            RoadManager.Random = roadRandom;
             host.World.NotifyApplicationQuit();
             SkidvaleGame.Shutdown();
             try { Directory.Delete(dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
