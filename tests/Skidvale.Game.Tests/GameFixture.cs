@@ -21,6 +21,9 @@ public sealed class GameFixture : IDisposable
     public void Dispose()
     {
         Host.World.NotifyApplicationQuit();
+        // Switch every object off so its static-event subscriptions end with the test, as a scene change would:
+        // a later test's run events must not reach this world's road, van or camera.
+        foreach (var root in Host.World.Roots.ToList()) root.SetActive(false);
         SkidvaleGame.Shutdown();
         if (OwnsFolder) try { Directory.Delete(DataDir, true); } catch (IOException) { }
     }

@@ -46,6 +46,17 @@ public sealed class AutoplayDriver : Component
     /// <summary>Corners the driver has let go of.</summary>
     public int CornersDriven { get; private set; }
 
+    protected override void OnEnable() => InGameManager.OnGameStart += NewRun;
+
+    protected override void OnDisable() => InGameManager.OnGameStart -= NewRun;
+
+    // A continue lays a fresh road from the pool: the corner last driven may come round again.
+    private void NewRun()
+    {
+        holding = false;
+        holdPoint = donePoint = approachPoint = null;
+    }
+
     protected override void Update()
     {
         var van = car ??= World.FindObjectOfType<Car>();

@@ -67,4 +67,33 @@ public sealed class AutoplayDriverTests
         Assert.InRange(o.Corners, 1, 40);
         Assert.True(o.RoadLevel <= 5, $"level {o.RoadLevel}");
     }
+
+    [Fact]
+    public void After_a_continue_the_van_drives_the_fresh_road_again()
+    {
+        AutoplayDriver driver = null!;
+        using var road = new RoadFixture(1, w =>
+        {
+            var car = CarFactory.Build(w);
+            CarFactory.BuildDeadZone(w);
+            driver = new SceneObject(w, "Driver").AddComponent<AutoplayDriver>(d =>
+            {
+                d.car = car;
+                d.Style = DriverStyle.NeverTouches;
+            });
+        });
+        road.Host.Frame();
+        InGameManager.DoGameStart();
+        Assert.True(road.Host.RunUntil(() => !InGameManager.IsPlaying, 10f));
+        road.Host.Seconds(1f);
+
+        InGameManager.DoGameReset();
+        road.Host.Seconds(0.5f);
+        driver.Style = DriverStyle.Autoplay;
+        InGameManager.DoGameStart();
+        road.Host.Seconds(20f);
+        InGameManager.ResetStartCounter();
+        Assert.True(InGameManager.IsPlaying, "crashed after the continue");
+        Assert.True(driver.CornersDriven >= 8, $"{driver.CornersDriven} corners");
+    }
 }
