@@ -18,6 +18,8 @@ public sealed class MenuUI : Component
     public const string GameStartTrigger = "GameStart";
     public const float PanelShift = 330f;
 
+    /// <summary>The player's header (level, coins, gems).</summary>
+    public UserInfoUI? userInfoUI;
     /// <summary>The header strip that slides up and away.</summary>
     public RectTransform? top;
     /// <summary>Everything of the menu: it stops taking presses once a choice is made, and hides when it is done.</summary>
@@ -38,6 +40,8 @@ public sealed class MenuUI : Component
     {
         leaving = false;
         if (menuGroup != null) menuGroup.Interactable = true;
+        userInfoUI?.IsActive(false);
+        userInfoUI?.IsActive(true);
         if (top != null) StartTask(Tween.TweenRectTransform.PositionY(top, PanelShift, 0f, 0.5f));
     }
 
@@ -78,6 +82,7 @@ public sealed class MenuUI : Component
         }
         if (startGame)
         {
+            userInfoUI?.IsActive(false);
             if (menuGroup != null) menuGroup.SceneObject.SetActive(false);
             cameraController?.Animator?.SetTrigger(GameStartTrigger);
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skidvale.Content.Ui;
 using Skidvale.Core;
+using Skidvale.Progression;
 using Skidvale.Run;
 using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Scene;
@@ -24,12 +25,13 @@ public static class GameMenu
         // Rests at 0 against the top edge; the menu slides it up and out when a choice is made.
         var top = UiFactory.Rect(panel, "Menu Top", new Vector2(1080, 460), Vector2.Zero,
             anchorMin: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 1f));
-        var title = UiFactory.Text(top, "Menu Title", "SKIDVALE", 150, Color.White, new Vector2(1000, 200), new Vector2(0, -20));
+        var title = UiFactory.Text(top, "Menu Title", "SKIDVALE", 150, Color.White, new Vector2(1000, 200), new Vector2(0, -80));
         title.OutlineColor = GameHud.Ink;
         title.OutlineWidth = 10f;
         title.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
         title.ShadowOffset = new Vector2(0f, -10f);
 
+        var header = UserInfoUiFactory.Build(top);
         MenuUI? menu = null;
         var play = UiFactory.Button(panel, "Play Button", "PLAY", new Vector2(640, 200), Play, () => menu!.OnClick_PlayDriving(),
             new Vector2(0, -560), fontSize: 96, labelName: "Text_Play");
@@ -44,6 +46,7 @@ public static class GameMenu
         menu = canvas.SceneObject.AddComponent<MenuUI>(m =>
         {
             m.top = top;
+            m.userInfoUI = header;
             m.menuGroup = group;
             m.cameraController = camera;
         });
