@@ -19,6 +19,7 @@ public sealed class GameSceneTests
     public sealed class Driving : IDisposable
     {
         private readonly GameFixture game;
+        private readonly Random pickRandom = RandomArray.Source, missionRandom = OneDayMission.Random;
 
         public Driving(bool autoplay = false, int? seed = 7)
         {
@@ -33,8 +34,10 @@ public sealed class GameSceneTests
         public void Dispose()
         {
             game.Dispose();
-            // The start counter is process-wide: later tests expect a fresh installation's count.
+            // The start counter and the seeded random sources are process-wide: later tests expect them untouched.
             InGameManager.ResetStartCounter();
+            RandomArray.Source = pickRandom;
+            OneDayMission.Random = missionRandom;
         }
     }
 
