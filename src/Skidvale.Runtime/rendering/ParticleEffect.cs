@@ -16,7 +16,7 @@ public sealed partial class ParticleEffect : Component, ISlotted
     private Particle[] particles = new Particle[1000];
     private int count;
     private int[] burstsFired = new int[4];
-    private DeterministicRandom rng = new(1);
+    private XorShift32 rng = new(1);
     private uint seed = 1;
     private double cycleTime; // double: long runs of small frame times must not drift the rate
     private float delayLeft;
@@ -82,7 +82,7 @@ public sealed partial class ParticleEffect : Component, ISlotted
     public uint Seed
     {
         get => seed;
-        set { seed = value; rng = new DeterministicRandom(value); }
+        set { seed = value; rng = new XorShift32(value); }
     }
 
     /// <summary>Between <see cref="Play"/> and <see cref="Stop"/>, or until a one-shot has finished and its particles died.</summary>

@@ -1,3 +1,4 @@
+using Skidvale.Runtime.Maths;
 using System.Numerics;
 
 namespace Skidvale.Runtime.Rendering;
@@ -24,7 +25,7 @@ public sealed class ParticleShape
 
     public Vector3 BoxSize { get; set; } = Vector3.One;
 
-    internal void Sample(ref DeterministicRandom rng, out Vector3 position, out Vector3 direction)
+    internal void Sample(ref XorShift32 rng, out Vector3 position, out Vector3 direction)
     {
         switch (Type)
         {
@@ -52,7 +53,7 @@ public sealed class ParticleShape
         }
     }
 
-    private static Vector3 InsideUnitSphere(ref DeterministicRandom rng)
+    private static Vector3 InsideUnitSphere(ref XorShift32 rng)
     {
         for (var i = 0; i < 16; i++)
         {

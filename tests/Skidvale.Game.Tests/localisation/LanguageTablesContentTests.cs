@@ -103,7 +103,7 @@ public class LanguageTablesContentTests
     }
 
     [Fact]
-    public void Mission_lines_carry_the_target_placeholder_in_every_language()
+    public void Mission_lines_carry_the_target_number_slot_in_every_language()
     {
         var (_, rows) = Read("OneDayMissionLanguageSheet");
         Assert.All(rows, row => Assert.All(Enumerable.Range(0, Languages.Length),

@@ -1,3 +1,4 @@
+using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Audio;
 
 namespace Skidvale.Content.Sound;
@@ -25,7 +26,7 @@ internal static class BonusDriftSounds
     {
         var rate = SoundBank.SampleRate;
         var t = new Track(rate, 1.6f);
-        var rng = new Rng(seed);
+        var rng = new XorShift32(seed);
         var air = new Svf(3000f * shift, 2f, rate);
         double phase = 0;
         for (var i = 0; i < t.Length; i++)
@@ -67,7 +68,7 @@ internal static class BonusDriftSounds
     {
         var rate = SoundBank.SampleRate;
         var t = new Track(rate, 2f);
-        var rng = new Rng(seed);
+        var rng = new XorShift32(seed);
         int[] scale = [Notes.C6, Notes.D6, Notes.E6, Notes.G6, Notes.A6, Notes.C7];
         for (var k = 0; k < 14; k++)
         {
@@ -84,7 +85,7 @@ internal static class BonusDriftSounds
     {
         var rate = SoundBank.SampleRate;
         var t = new Track(rate, 1.8f);
-        var rng = new Rng(seed);
+        var rng = new XorShift32(seed);
         var roar = new Svf(500f, 1.2f, rate);
         for (var i = 0; i < t.Length; i++)
         {

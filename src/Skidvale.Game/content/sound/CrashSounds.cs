@@ -1,3 +1,4 @@
+using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Audio;
 
 namespace Skidvale.Content.Sound;
@@ -17,7 +18,7 @@ internal static class CrashSounds
     {
         var rate = SoundBank.SampleRate;
         var t = new Track(rate, length);
-        var rng = new Rng(seed);
+        var rng = new XorShift32(seed);
         Thump(t, 0f, 120f * (1.2f - 0.2f * size), 1.0f, 0.12f + 0.15f * size);
         Crunch(t, 0f, 0.12f + 0.25f * size, 0.9f, seed);
         Panel(t, 0.004f, panelHz, 0.55f, 0.25f + 0.35f * size, ref rng);
@@ -30,9 +31,9 @@ internal static class CrashSounds
         }
         for (var k = 0; k < debris; k++)
         {
-            var at = 0.05f + MathF.Pow(rng.Unit(), 1.6f) * (length - 0.35f);
+            var at = 0.05f + MathF.Pow(rng.NextFloat(), 1.6f) * (length - 0.35f);
             var amp = 0.28f * (1f - at / length) * rng.Range(0.4f, 1f);
-            if (rng.Unit() < 0.55f) Ping(t, at, rng.Range(2200f, 6500f), amp, ref rng);
+            if (rng.NextFloat() < 0.55f) Ping(t, at, rng.Range(2200f, 6500f), amp, ref rng);
             else Voices.Noise(t, at, 0.02f, amp * 1.4f, FilterMode.Band, rng.Range(1500f, 5000f), 1.2f, rng.NextUInt(), 0.005f);
         }
         return ClipBuilder.OneShot(name, t, 0.95f, fadeOut: 0.15f);
@@ -57,7 +58,7 @@ internal static class CrashSounds
     {
         var s = t.Frame(start);
         var n = (int)(decay * 5f * t.Rate);
-        var rng = new Rng(seed * 31 + 7);
+        var rng = new XorShift32(seed * 31 + 7);
         var f = new Svf(6000f, 0.9f, t.Rate);
         var grit = 0f;
         for (var i = 0; i < n; i++)
@@ -65,7 +66,7 @@ internal static class CrashSounds
             var time = (float)i / t.Rate;
             if ((i & 15) == 0) f.Set(700f + 6000f * MathF.Exp(-time / 0.06f), 0.9f, t.Rate);
             // Sparse crackle on top of the hiss.
-            if (rng.Unit() < 0.02f) grit = rng.Signed() * 2.5f;
+            if (rng.NextFloat() < 0.02f) grit = rng.Signed() * 2.5f;
             grit *= 0.9f;
             f.Process(rng.Signed() + grit);
             t.Add(s + i, amp * MathF.Exp(-time / decay) * MathF.Min(1f, time * 3000f) * f.Low);
@@ -73,7 +74,7 @@ internal static class CrashSounds
     }
 
     // A struck panel: a few inharmonic modes, the high ones short.
-    private static void Panel(Track t, float start, float hz, float amp, float decay, ref Rng rng)
+    private static void Panel(Track t, float start, float hz, float amp, float decay, ref XorShift32 rng)
     {
         ReadOnlySpan<float> ratio = [1f, 1.59f, 2.14f, 2.92f, 3.61f, 4.67f];
         var s = t.Frame(start);
@@ -93,7 +94,7 @@ internal static class CrashSounds
         }
     }
 
-    private static void Ping(Track t, float start, float hz, float amp, ref Rng rng)
+    private static void Ping(Track t, float start, float hz, float amp, ref XorShift32 rng)
     {
         var s = t.Frame(start);
         var decay = rng.Range(0.012f, 0.04f);

@@ -1,3 +1,4 @@
+using Skidvale.Runtime.Maths;
 namespace Skidvale.Content.Sound;
 
 /// <summary>One-hit drum samples for the music loops, made once per loop.</summary>
@@ -79,7 +80,7 @@ internal sealed class DrumKit
     private static float[] MakeShaker(int rate)
     {
         var t = new Track(rate, 0.09f);
-        var rng = new Rng(91);
+        var rng = new XorShift32(91);
         var f = new Svf(7000f, 1f, rate);
         for (var i = 0; i < t.Length; i++)
         {

@@ -1,3 +1,4 @@
+using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Audio;
 
 namespace Skidvale.Content.Sound;
@@ -53,7 +54,7 @@ internal static class EngineSounds
         var n = (int)MathF.Round(hz * seconds);
         var period = (double)t.Length / n;
         var depth = wobble * t.Length / (Osc.TwoPi * wobbleCycles);
-        var rng = new Rng(seed);
+        var rng = new XorShift32(seed);
         for (var k = 0; k < n; k++)
         {
             var at = k * period + depth * Math.Sin(Osc.TwoPi * wobbleCycles * k / n) + rng.Signed() * 0.03 * period;
@@ -65,7 +66,7 @@ internal static class EngineSounds
     private static Track Sweep(int rate, float seconds, uint seed, Func<float, float> hz, Func<float, float> load, Func<float, float> amp)
     {
         var t = new Track(rate, seconds);
-        var rng = new Rng(seed);
+        var rng = new XorShift32(seed);
         double phase = 0;
         var k = 0;
         for (var i = 0; i < t.Length; i++)
@@ -80,16 +81,16 @@ internal static class EngineSounds
     }
 
     // Alternate cylinders fire a little unevenly: that half-order lump is what makes it sound like a motor.
-    private static float Cylinder(int k, ref Rng rng) => (k % 2 == 0 ? 1f : 0.8f) * rng.Range(0.88f, 1.12f);
+    private static float Cylinder(int k, ref XorShift32 rng) => (k % 2 == 0 ? 1f : 0.8f) * rng.Range(0.88f, 1.12f);
 
-    private static void Fire(Track t, double at, float amp, float load, ref Rng rng)
+    private static void Fire(Track t, double at, float amp, float load, ref XorShift32 rng)
     {
         var start = (int)Math.Floor(at);
         var frac = (float)(at - start);
         var n = (int)(GrainSeconds * t.Rate);
         var exhaust = rng.Range(480f, 560f);
         var rasp = rng.Range(1500f, 1900f);
-        var noise = new Rng(rng.NextUInt());
+        var noise = new XorShift32(rng.NextUInt());
         for (var i = 0; i < n; i++)
         {
             var tau = (i - frac) / t.Rate;
@@ -104,7 +105,7 @@ internal static class EngineSounds
 
     private static void AddRoadNoise(Track t, float amp, uint seed)
     {
-        var rng = new Rng(seed);
+        var rng = new XorShift32(seed);
         var n = new float[t.Length];
         for (var i = 0; i < n.Length; i++) n[i] = rng.Signed();
         Dsp.Filter(n, FilterMode.Low, 500f, 0.7f, t.Rate, circular: true);

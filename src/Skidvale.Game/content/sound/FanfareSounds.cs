@@ -1,3 +1,4 @@
+using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Audio;
 
 namespace Skidvale.Content.Sound;
@@ -52,7 +53,7 @@ internal static class FanfareSounds
     private static AudioClip RoadLevelUp()
     {
         var t = new Track(Rate, 1.8f);
-        var rng = new Rng(63);
+        var rng = new XorShift32(63);
         var f = new Svf(300f, 2f, Rate);
         double phase = 0;
         // The rush swells for 0.75 s, then dies away under the chord instead of stopping dead.
@@ -90,7 +91,7 @@ internal static class FanfareSounds
             Voices.Bell(t, at, Notes.Hz(note), 0.12f + 0.12f * at / hit, 0.2f);
             at += 0.16f * MathF.Pow(0.965f, k);
         }
-        var rng = new Rng(65);
+        var rng = new XorShift32(65);
         var f = new Svf(400f, 1.5f, Rate);
         var build = t.Frame(hit);
         var fall = t.Frame(0.2f);

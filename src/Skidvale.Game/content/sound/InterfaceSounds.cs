@@ -1,3 +1,4 @@
+using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Audio;
 
 namespace Skidvale.Content.Sound;
@@ -121,7 +122,7 @@ internal static class InterfaceSounds
     private static AudioClip BoxOpen()
     {
         var t = new Track(Rate, 0.65f);
-        var rng = new Rng(45);
+        var rng = new XorShift32(45);
         Voices.Noise(t, 0f, 0.07f, 0.8f, FilterMode.Band, 1300f, 1.1f, 46, 0.018f);
         Voices.Blip(t, 0.005f, 380f, 1250f, 0.09f, 0.8f, 0.03f);
         int[] sparkle = [Notes.E6, Notes.G6, Notes.B6, Notes.E6 + 12];

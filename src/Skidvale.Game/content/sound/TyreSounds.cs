@@ -1,3 +1,4 @@
+using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Audio;
 
 namespace Skidvale.Content.Sound;
@@ -17,7 +18,7 @@ internal static class TyreSounds
         var rate = SoundBank.SampleRate;
         const float length = 3f;
         var t = new Track(rate, length);
-        var rng = new Rng(seed);
+        var rng = new XorShift32(seed);
         var wander = new Svf(2.5f, 0.7f, rate);
         var chatter = new Svf(22f, 0.9f, rate);
         var hiss = new Svf(1900f, 1.3f, rate);

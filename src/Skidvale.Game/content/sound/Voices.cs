@@ -1,3 +1,4 @@
+using Skidvale.Runtime.Maths;
 namespace Skidvale.Content.Sound;
 
 /// <summary>Pitched voices shared by jingles, interface sounds and music; each writes one note into a track.</summary>
@@ -114,7 +115,7 @@ internal static class Voices
     {
         var s = t.Frame(start);
         var n = (int)(length * t.Rate);
-        var rng = new Rng(seed);
+        var rng = new XorShift32(seed);
         var f = new Svf(cutoff, q, t.Rate);
         var k = MathF.Exp(-1f / (decay * t.Rate));
         var fall = 1f;

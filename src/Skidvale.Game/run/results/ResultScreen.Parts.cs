@@ -51,27 +51,7 @@ public static partial class ResultScreen
         fxRect.SetParent(card, false);
         fxRect.SizeDelta = new Vector2(10, 10);
         fxRect.AnchoredPosition = position;
-        fxObj.AddComponent<ParticleEffect>(p =>
-        {
-            p.PlayOnAwake = false;
-            p.Loop = false;
-            p.Duration = 0.8f;
-            p.RateOverTime = 0f;
-            p.Bursts.Add(new ParticleBurst(0f, 60));
-            p.StartLifetime = new MinMaxFloat(0.6f, 1.2f);
-            p.StartSpeed = new MinMaxFloat(450f, 1000f);
-            p.StartSize = new MinMaxFloat(16f, 40f);
-            p.StartColor = Gold;
-            p.StartColorMax = Color.White;
-            p.Drag = 2.2f;
-            p.GravityModifier = 0f;
-            p.Shape.Type = ParticleShapeType.Sphere;
-            p.Shape.Radius = 140f;
-            p.ColorOverLifetime = Gradient.FadeOut(Color.White);
-            p.SizeOverLifetime = new FloatCurve((0f, 1f), (1f, 0.2f));
-            p.Additive = true;
-            p.SimulationSpace = SimulationSpace.World;
-        });
+        fxObj.AddComponent<ParticleEffect>(p => Skidvale.Content.Effects.InterfaceBursts.Sparkle(p, Gold, 60, 0.8f, 140f, new MinMaxFloat(450f, 1000f), new MinMaxFloat(16f, 40f), new MinMaxFloat(0.6f, 1.2f), 2.2f));
 
         var glow = UiFactory.Image(UiFactory.Rect(card, "New Record", new Vector2(720, 120), position), new Color(1f, 0.83f, 0.28f, 0.25f),
             SpriteFactory.Pill(120));

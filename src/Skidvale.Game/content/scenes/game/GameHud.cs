@@ -97,27 +97,7 @@ public static class GameHud
 
         var sparkle = new SceneObject(root.SceneObject.World, "LevelUp Fx", ui: true);
         sparkle.RectTransform!.SetParent(holder, false);
-        var fx = sparkle.AddComponent<ParticleEffect>(p =>
-        {
-            p.PlayOnAwake = false;
-            p.Loop = false;
-            p.Duration = 0.6f;
-            p.RateOverTime = 0f;
-            p.Bursts.Add(new ParticleBurst(0f, 46));
-            p.StartLifetime = new MinMaxFloat(0.6f, 1.1f);
-            p.StartSpeed = new MinMaxFloat(500f, 1100f);
-            p.StartSize = new MinMaxFloat(18f, 42f);
-            p.StartColor = Gold;
-            p.StartColorMax = Color.White;
-            p.GravityModifier = 0f;
-            p.Drag = 2.5f;
-            p.Shape.Type = ParticleShapeType.Sphere;
-            p.Shape.Radius = 120f;
-            p.ColorOverLifetime = Gradient.FadeOut(Color.White);
-            p.SizeOverLifetime = new FloatCurve((0f, 1f), (1f, 0.2f));
-            p.Additive = true;
-            p.SimulationSpace = SimulationSpace.World;
-        });
+        var fx = sparkle.AddComponent<ParticleEffect>(p => Skidvale.Content.Effects.InterfaceBursts.Sparkle(p, Gold, 46, 0.6f, 120f, new MinMaxFloat(500f, 1100f), new MinMaxFloat(18f, 42f), new MinMaxFloat(0.6f, 1.1f), 2.5f));
         var banner = holder.SceneObject.AddComponent<LevelUpUI>(l =>
         {
             l.levelImg = ribbon.SceneObject;
