@@ -4,12 +4,19 @@ namespace Skidvale.Game.Tests.Content.Scenes;
 
 public sealed class DrivingSimulationTests
 {
-    [Fact]
-    public void Two_runs_from_the_same_seed_report_the_same_line()
+    private static List<string> TwoRuns(int seed)
     {
-        var first = DrivingSimulation.Run(0, 12345, levelLimit: 1, maxSimSeconds: 40f);
-        var second = DrivingSimulation.Run(0, 12345, levelLimit: 1, maxSimSeconds: 40f);
-        Assert.Equal(first.ToJson(), second.ToJson());
-        Assert.True(first.SimSeconds > 0);
+        var lines = new List<string>();
+        for (var i = 0; i < 2; i++) lines.Add(DrivingSimulation.Run(i, seed + i, levelLimit: 1, maxSimSeconds: 40f).ToJson());
+        return lines;
+    }
+
+    [Fact]
+    public void Two_short_runs_from_the_same_seed_report_the_same_lines()
+    {
+        var first = TwoRuns(12345);
+        var second = TwoRuns(12345);
+        Assert.Equal(first, second);
+        Assert.All(first, line => Assert.Contains("\"end\":\"level-limit\"", line));
     }
 }

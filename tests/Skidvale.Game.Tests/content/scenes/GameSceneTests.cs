@@ -19,6 +19,7 @@ public sealed class GameSceneTests
     public sealed class Driving : IDisposable
     {
         private readonly GameFixture game;
+        private readonly Random pickRandom = RandomArray.Source, missionRandom = OneDayMission.Random;
 
         public Driving(bool autoplay = false, int? seed = 7)
         {
@@ -33,8 +34,10 @@ public sealed class GameSceneTests
         public void Dispose()
         {
             game.Dispose();
-            // The start counter is process-wide: later tests expect a fresh installation's count.
+            // The start counter and the seeded random sources are process-wide: later tests expect them untouched.
             InGameManager.ResetStartCounter();
+            RandomArray.Source = pickRandom;
+            OneDayMission.Random = missionRandom;
         }
     }
 
@@ -111,16 +114,21 @@ public sealed class GameSceneTests
     [Fact]
     public void The_self_playing_driver_presses_play_drifts_and_reaches_a_level_up_with_zoom_and_banner()
     {
+        var roadRandom = Skidvale.Road.RoadManager.Random;
         using var scene = new Driving(autoplay: true, seed: 3);
         Skidvale.Road.RoadManager.Random = new Random(3);
-        var host = scene.Host;
-        Assert.True(host.RunUntil(static () => InGameManager.IsPlaying, 5f));
-        Assert.True(host.RunUntil(static () => InGameManager.RoadLevel >= 1, 60f));
-        Assert.True(InGameManager.TotalDrift >= 1);
-        host.Seconds(0.55f);
-        Assert.Equal(ConstValue.InGameViewZoomIn, scene.Find<CameraController>().Camera.FieldOfView);
-        Assert.True(scene.Find<InGameUI>().levelUpAni!.GetBool(InGameUI.LevelUpFlag));
-        Assert.Equal(InGameManager.TotalDrift.ToString(), scene.Find<InGameUI>().drift.Value);
+        try
+        {
+            var host = scene.Host;
+            Assert.True(host.RunUntil(static () => InGameManager.IsPlaying, 5f));
+            Assert.True(host.RunUntil(static () => InGameManager.RoadLevel >= 1, 60f));
+            Assert.True(InGameManager.TotalDrift >= 1);
+            host.Seconds(0.55f);
+            Assert.Equal(ConstValue.InGameViewZoomIn, scene.Find<CameraController>().Camera.FieldOfView);
+            Assert.True(scene.Find<InGameUI>().levelUpAni!.GetBool(InGameUI.LevelUpFlag));
+            Assert.Equal(InGameManager.TotalDrift.ToString(), scene.Find<InGameUI>().drift.Value);
+        }
+        finally { Skidvale.Road.RoadManager.Random = roadRandom; }
     }
 
     [Fact]

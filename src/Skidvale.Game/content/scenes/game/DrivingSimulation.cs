@@ -36,6 +36,9 @@ public static class DrivingSimulation
         // A faulty callback is logged and the run goes on, as in the game itself.
         host.World.RethrowCallbackErrors = false;
         var crashed = false;
+        var roadRandom = RoadManager.Random;
+        var pickRandom = Data.RandomArray.Source;
+        var missionRandom = Progression.OneDayMission.Random;
         void OnOver(GameOverType _) => crashed = true;
         try
         {
@@ -62,6 +65,10 @@ public static class DrivingSimulation
         finally
         {
             InGameManager.OnGameOver -= OnOver;
+            // The random sources are process-wide: a run leaves them as it found them.
+            RoadManager.Random = roadRandom;
+            Data.RandomArray.Source = pickRandom;
+            Progression.OneDayMission.Random = missionRandom;
             host.World.NotifyApplicationQuit();
             SkidvaleGame.Shutdown();
             try { Directory.Delete(dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
