@@ -15,6 +15,9 @@ public sealed class MenuFixture : IDisposable
 
     public MenuFixture()
     {
+        // Process-wide flags an earlier test may have left set.
+        AdsUtility.IsShowingAd = false;
+        InGameManager.IsPlaying = false;
         GameSettings.ShowTutorialDriving = 1;
         Host.Frame();
     }
