@@ -21,19 +21,65 @@ public static class SimulateCommand
         runs.Validators.Add(static r => { if (r.GetValueOrDefault<int>() < 1) r.AddError("--runs takes 1 or more."); });
         levelLimit.Validators.Add(static r => { if (r.GetValueOrDefault<int>() < 1) r.AddError("--level-limit takes 1 or more."); });
         maxSeconds.Validators.Add(static r => { if (!(r.GetValueOrDefault<float>() > 0f)) r.AddError("--max-seconds takes a positive number."); });
+        var throughResults = new Option<bool>("--through-results") { Description = "Play each run on through the continue offer and the result screen, and report the payout." };
+        var ads = new Option<string>("--ads") { Description = "With --through-results: instant (videos pay at once: continue and collect five-fold) or none.", DefaultValueFactory = static _ => "none" };
+        ads.AcceptOnlyFromAmong("instant", "none");
+        var dataDir = new Option<string?>("--data-dir") { Description = "With --through-results: the profile folder that keeps the payouts (default: a temporary one)." };
         var command = new Command("simulate", "Drive the road headless with the self-playing driver and report each run as a JSON line.")
         {
-            runs, seed, levelLimit, maxSeconds,
+            runs, seed, levelLimit, maxSeconds, throughResults, ads, dataDir,
         };
-        command.SetAction(parse => Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds), Console.Out));
+        command.SetAction(parse => parse.GetValue(throughResults)
+            ? RunThroughResults(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds),
+                parse.GetValue(ads) == "instant", parse.GetValue(dataDir), Console.Out)
+            : Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds), Console.Out));
         return command;
+    }
+
+    public static int RunThroughResults(int runs, int seed, int levelLimit, float maxSeconds, bool instantVideos, string? dataDir,
+        TextWriter output)
+    {
+        var previousSink = Log.Sink;
+        Log.Sink = QuietSink;
+        var temporary = dataDir == null;
+        var folder = dataDir ?? Path.Combine(Path.GetTempPath(), "skidvale-sim-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var wall = Stopwatch.StartNew();
+            long coins = 0, gems = 0;
+            var simSeconds = 0.0;
+            using var sim = new ResultsSimulation(folder, seed, instantVideos);
+            for (var i = 0; i < runs; i++)
+            {
+                var result = sim.Run(i, levelLimit, maxSeconds);
+                output.WriteLine(result.ToJson());
+                output.Flush();
+                coins += result.Coins;
+                gems += result.Gems;
+                simSeconds += result.SimSeconds;
+            }
+            var wallSeconds = wall.Elapsed.TotalSeconds;
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{{\"summary\":true,\"runs\":{runs},\"coinsPaid\":{coins},\"gemsPaid\":{gems},\"profileCoins\":{sim.Profile.userCoin},\"profileGems\":{sim.Profile.userGem},\"simSeconds\":{simSeconds:0.000},\"wallSeconds\":{wallSeconds:0.000}}}"));
+            return 0;
+        }
+        finally
+        {
+            Log.Sink = previousSink;
+            if (temporary) try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    private static void QuietSink(string line)
+    {
+        if (line.StartsWith("WARN ", StringComparison.Ordinal) || line.StartsWith("ERROR ", StringComparison.Ordinal)) Console.Error.WriteLine(line);
     }
 
     public static int Run(int runs, int seed, int levelLimit, float maxSeconds, TextWriter output)
     {
         var previousSink = Log.Sink;
         // Only the JSON lines go to standard output; warnings and errors still reach the console.
-        Log.Sink = static line => { if (line.StartsWith("WARN ", StringComparison.Ordinal) || line.StartsWith("ERROR ", StringComparison.Ordinal)) Console.Error.WriteLine(line); };
+        Log.Sink = QuietSink;
         try
         {
             var wall = Stopwatch.StartNew();

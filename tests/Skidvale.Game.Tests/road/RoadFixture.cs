@@ -37,6 +37,9 @@ public sealed class RoadFixture : IDisposable
     public void Load(int seed, Action<World>? beforeRoad = null)
     {
         RoadManager.Random = new Random(seed);
+        // Wheels that fly off and other picks draw from the shared source: seed it too, so a run never depends
+        // on what earlier tests left in it.
+        Skidvale.Data.RandomArray.Source = new Random(seed ^ 0x51ed);
         World.RegisterScene(new SceneDefinition(SceneIndex, "RoadTest", w =>
         {
             new SceneObject(w, RoadManager.RoadGroupName);
@@ -76,5 +79,11 @@ public sealed class RoadFixture : IDisposable
         return list;
     }
 
-    public void Dispose() => game.Dispose();
+    private readonly Random sharedBefore = Skidvale.Data.RandomArray.Source;
+
+    public void Dispose()
+    {
+        game.Dispose();
+        Skidvale.Data.RandomArray.Source = sharedBefore;
+    }
 }
