@@ -66,6 +66,9 @@ public sealed partial class MenuUI : Component
     {
         StopAllTasks();
         HidePanels();
+        // The amounts were paid when the popup opened: a popup that goes with its scene must not leave the
+        // next scene's header waiting for it.
+        if (rewardUI != null && rewardUI.IsShowing && GameManager.Existing is { } manager) manager.IsReceivingReward = false;
     }
 
     public void OnClick_PlayDriving()
