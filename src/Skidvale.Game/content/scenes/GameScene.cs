@@ -56,6 +56,7 @@ public static class GameScene
 
         var hud = GameHud.Build(world);
         var menu = GameMenu.Build(world, camera);
+        MenuPopups.Attach(menu, menu.SceneObject.Transform);
         var end = UiFactory.Canvas(world, "End Canvas", 30);
         ContinueScreen.Build(end.RectTransform, menu.OnClick_PlayDriving);
         ResultScreen.Build(end.RectTransform);

@@ -27,7 +27,9 @@ public class ResultsSimulationTests
             var saved = Skidvale.Runtime.Platform.JsonFile.TryRead<UserInfoData>(Path.Combine(dir, "UserInfoJson.json"), out var profile);
             Assert.True(saved);
             Assert.Equal(first.Coins + second.Coins, profile.userCoin);
-            Assert.Equal(first.Gems + second.Gems, profile.userGem);
+            // The day's gem gift, paid by the menu between the runs, comes on top of the runs' gems.
+            var gift = profile.vipGetRewardStep >= 0 ? Skidvale.Run.MenuUI.VipDailyGem : 0;
+            Assert.Equal(first.Gems + second.Gems + gift, profile.userGem);
             Assert.Equal(Math.Max(first.Drifts, second.Drifts), profile.userBestDrift);
         }
         finally

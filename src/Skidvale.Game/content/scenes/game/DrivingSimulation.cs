@@ -70,6 +70,8 @@ public static class DrivingSimulation
             Data.RandomArray.Source = pickRandom;
             Progression.OneDayMission.Random = missionRandom;
             host.World.NotifyApplicationQuit();
+            // Switched off, the scene's objects drop their static-event subscriptions with the run.
+            foreach (var root in host.World.Roots.ToList()) root.SetActive(false);
             SkidvaleGame.Shutdown();
             try { Directory.Delete(dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }

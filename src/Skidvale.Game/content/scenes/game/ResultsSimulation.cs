@@ -95,6 +95,8 @@ public sealed class ResultsSimulation : IDisposable
     public void Dispose()
     {
         host.World.NotifyApplicationQuit();
+        // Switched off, the scene's objects drop their static-event subscriptions with the simulation.
+        foreach (var root in host.World.Roots.ToList()) root.SetActive(false);
         SkidvaleGame.Shutdown();
     }
 }
