@@ -6,9 +6,9 @@ namespace Skidvale.Game.Tests.Content.Scenes;
 public class ResultsSimulationTests
 {
     [Theory]
-    [InlineData(true, "x5")]
-    [InlineData(false, "x1")]
-    public void Whole_runs_pay_into_the_profile_that_is_kept_on_disk(bool instantVideos, string collect)
+    [InlineData(true, "x5", 5)]
+    [InlineData(false, "x1", 1)]
+    public void Whole_runs_pay_into_the_profile_that_is_kept_on_disk(bool instantVideos, string collect, int factor)
     {
         var dir = Path.Combine(Path.GetTempPath(), "skidvale-test-" + Guid.NewGuid().ToString("N"));
         var pick = Skidvale.Data.RandomArray.Source;
@@ -17,13 +17,15 @@ public class ResultsSimulationTests
             PayoutResult first, second;
             using (var sim = new ResultsSimulation(dir, seed: 5, instantVideos))
             {
-                first = sim.Run(0, levelLimit: 1);
+                first = sim.Run(0, levelLimit: 2);
                 second = sim.Run(1, levelLimit: 1);
             }
             Assert.Equal(collect, first.Collect);
             // A continue needs a watched (or unavailable) video; with videos never ready it is still granted.
             Assert.True(first.Continued);
-            Assert.True(first.Drifts > 0 && first.Coins > 0 && first.Gems > 0);
+            Assert.True(first.Drifts > 0 && first.RunCoins > 0 && first.Gems > 0);
+            Assert.Equal(factor * first.RunCoins, first.Coins);
+            Assert.Equal(factor * second.RunCoins, second.Coins);
             var saved = Skidvale.Runtime.Platform.JsonFile.TryRead<UserInfoData>(Path.Combine(dir, "UserInfoJson.json"), out var profile);
             Assert.True(saved);
             Assert.Equal(first.Coins + second.Coins, profile.userCoin);

@@ -70,6 +70,7 @@ public sealed class ResultsSimulation : IDisposable
         var perfect = InGameManager.Perfect;
         var level = InGameManager.RoadLevel;
         var collect = "none";
+        var runCoins = result?.GetCoin ?? 0;
         if (result is { IsShown: true })
         {
             var five = fiveFold && InGameManager.RoadLevel > 0;
@@ -78,7 +79,7 @@ public sealed class ResultsSimulation : IDisposable
             else result.CoinOneBtn();
             host.RunUntil(() => result.IsDestroyed || host.World.ActiveSceneIndex != (int)SceneType.Game, 30f);
         }
-        return new PayoutResult(run, drifts, perfect, level, continued, collect, Profile.userCoin - coins, Profile.userGem - gems,
+        return new PayoutResult(run, drifts, perfect, level, continued, collect, runCoins, Profile.userCoin - coins, Profile.userGem - gems,
             host.World.Clock.PreciseTime - start);
     }
 
