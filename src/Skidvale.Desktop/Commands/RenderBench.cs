@@ -66,6 +66,7 @@ internal static class RenderBench
         Console.WriteLine($"rendered: {MeshCount} meshes + {TextCount} texts through our renderer: median {oursMedian:F2} ms/frame ({renderer.DrawCalls} draw calls, {(double)ourBytes / ourFrames:F0} bytes allocated/frame)");
         Console.WriteLine($"rendered: the same content in a bare raylib loop: median {bareMedian:F2} ms/frame");
         Console.WriteLine($"rendered: ratio ours/bare {ratio:F2} (goal at most 1.50: {(ratio <= 1.5 ? "met" : "MISSED")})");
+        DriveBench.Run(frames, target, renderer, overlay);
         // GPU resources go before the window that owns the context.
         bare.Dispose();
         overlay?.Dispose();

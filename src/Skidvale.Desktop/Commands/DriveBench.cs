@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Skidvale.Core;
+using Skidvale.Desktop.Hosting;
+using Skidvale.Desktop.Rendering;
+using Skidvale.Profile;
+using Skidvale.Run;
+using Skidvale.Runtime.Scene;
+
+namespace Skidvale.Desktop.Commands;
+
+/// <summary>
+/// A rendered drive: the real game scene with the self-playing driver, stepped and drawn frame by frame in the
+/// bench window at 540 × 960, reporting frame times against the 60 frames-per-second budget.
+/// </summary>
+internal static class DriveBench
+{
+    private const double Budget = 1000.0 / 60.0;
+
+    public static void Run(int frames, RenderTexture2D target, SceneRenderer renderer, IDesignOverlay? overlay)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "skidvale-bench-" + Guid.NewGuid().ToString("N"));
+        var world = new World();
+        World.Current = world;
+        var sink = Runtime.Log.Sink;
+        // Only the figure line: the game's start-up notes would bury it.
+        Runtime.Log.Sink = static line => { if (line.StartsWith("ERROR ", StringComparison.Ordinal)) Console.Error.WriteLine(line); };
+        try
+        {
+            SkidvaleGame.Install(world, new GameOptions { DataDir = dataDir, Seed = 7, Autoplay = true });
+            GameSettings.ShowTutorialDriving = 1;
+            world.Frame(1f / 60f);
+            SceneLoader.Load(SceneType.Game);
+            for (var i = 0; i < 600 && !InGameManager.IsPlaying; i++) Step(world, renderer, overlay, target);
+            if (!InGameManager.IsPlaying)
+            {
+                Console.WriteLine("rendered drive: skipped, the run did not start");
+                return;
+            }
+            for (var i = 0; i < 60; i++) Step(world, renderer, overlay, target);
+            var times = new List<double>(frames);
+            for (var i = 0; i < frames && InGameManager.IsPlaying; i++)
+            {
+                var t = Stopwatch.GetTimestamp();
+                Step(world, renderer, overlay, target);
+                times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            }
+            times.Sort();
+            var median = times[times.Count / 2];
+            var p95 = times[(int)(times.Count * 0.95)];
+            var over = times.Count(t => t > Budget);
+            Console.WriteLine($"rendered drive: game scene with the self-playing driver at 540x960, {times.Count} frames: median {median:F2} ms, 95th percentile {p95:F2} ms, {over} frames over {Budget:F1} ms (60 fps {(p95 <= Budget ? "held" : "NOT held")})");
+        }
+        finally
+        {
+            Runtime.Log.Sink = sink;
+            world.NotifyApplicationQuit();
+            SkidvaleGame.Shutdown();
+            try { Directory.Delete(dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    private static void Step(World world, SceneRenderer renderer, IDesignOverlay? overlay, RenderTexture2D target)
+    {
+        world.Frame(1f / 60f);
+        Raylib.BeginTextureMode(target);
+        renderer.Draw(world, DesktopHost.DesignWidth, DesktopHost.DesignHeight);
+        overlay?.Draw(world);
+        renderer.DrawInterfaceEffects(world);
+        Raylib.EndTextureMode();
+        RenderBench.Present(target);
+    }
+}
