@@ -33,7 +33,6 @@ public static class SkidvaleGame
         LanguageManager.LanguageOverride = LanguageNames.ParseOverride(options.Language);
         if (options.Language != null && LanguageManager.LanguageOverride == null)
             Log.Warn($"\n=== --language \"{options.Language}\" names no language; using the stored or device language.");
-        GameManager.StartLanguageService = () => LanguageManager.Instance.Init();
 
         if (options.Seed is int seed)
         {

@@ -1,4 +1,5 @@
 using Skidvale.Profile;
+using Skidvale.Run;
 using Skidvale.Runtime.Platform;
 using Skidvale.Services.Analytics;
 
@@ -6,18 +7,14 @@ namespace Skidvale.Core;
 
 public sealed partial class GameManager
 {
-    /// <summary>Asks whether a run is being played, and its road level; set by the run controller.</summary>
-    public static Func<(bool Playing, int RoadLevel)>? RunState { get; set; }
-
     protected override void FixedUpdate() => TimeManager?.Update();
 
     protected override void OnApplicationQuit()
     {
         if (IsDuplicate) return;
-        var run = RunState?.Invoke() ?? (false, 0);
-        if (run.Playing)
+        if (InGameManager.IsPlaying)
         {
-            if (GameSettings.ShowTutorialDriving == 1) FirebaseLog_TrackLevelShutdown(run.RoadLevel);
+            if (GameSettings.ShowTutorialDriving == 1) FirebaseLog_TrackLevelShutdown(InGameManager.RoadLevel);
             else AnalyticsUtility.FirebaseLog(AnalyticsEvent.ShutdownTrackTutorial);
         }
         if (IsShowRewardAD)

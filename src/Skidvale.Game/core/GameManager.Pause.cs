@@ -22,7 +22,6 @@ public sealed partial class GameManager
     /// <summary>A run is being played, no video is on screen and the pause screen is not up already.</summary>
     public bool CanRaisePause()
     {
-        var run = RunState?.Invoke() ?? (false, 0);
-        return run.Playing && !AdsUtility.IsShowingAd && !IsShowRewardAD && !IsPausing;
+        return Run.InGameManager.IsPlaying && !AdsUtility.IsShowingAd && !IsShowRewardAD && !IsPausing;
     }
 }

@@ -1,4 +1,5 @@
 using Skidvale.Data;
+using Skidvale.Localisation;
 using Skidvale.Profile;
 using Skidvale.Progression;
 using Skidvale.Runtime;
@@ -20,9 +21,6 @@ public sealed partial class GameManager
     public MissionType MissionToday;
     public int MissionTodayValue;
 
-    /// <summary>Runs the language service's start-up (step 6); set by the service when it exists.</summary>
-    public static Action? StartLanguageService { get; set; }
-
     partial void AwakeServices()
     {
         TimeManager = new TimeManager(World.Clock) { IsPausing = () => IsPausing };
@@ -41,7 +39,7 @@ public sealed partial class GameManager
         UserInfoData.SaveData();
 
         IncreaseCoinBySeconds = GameSettings.IncreaseCoin;
-        StartLanguageService?.Invoke();
+        LanguageManager.Instance.Init();
         AdsUtility.Init();
         ScreenType = GetScreenType();
 

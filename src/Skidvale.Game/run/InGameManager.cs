@@ -44,7 +44,6 @@ public sealed partial class InGameManager : Component
         ObjectPooling = World.FindObjectOfType<ObjectPooling>(includeInactive: true);
         if (Profile.GameSettings.TryGetCounter(ConstValue.SettingsKeys.IncreasePlayRacingCount, out var stored))
             increasePlayRacingCount = stored;
-        GameManager.RunState = static () => (IsPlaying, RoadLevel);
     }
 
     protected override void OnEnable() => OnGameStart += PlayAudioGameStart;
