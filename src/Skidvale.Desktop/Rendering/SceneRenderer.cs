@@ -110,17 +110,18 @@ public sealed partial class SceneRenderer : IDisposable
         var light = registry.MainLight;
         var lightDir = light != null ? RenderSpace.Mirror(light.Direction) : Vector3.Normalize(new Vector3(0.3f, -1f, -0.4f));
         var lightColor = light != null ? ToVec3(light.Color) * light.Intensity : Vector3.Zero;
-        shader.Set(shader.LightDir, lightDir);
+        shader.SetLightDirection(lightDir);
         shader.Set(shader.LightColor, lightColor);
         shader.Set(shader.AmbientSky, ToVec3(settings.AmbientColor));
         shader.Set(shader.AmbientGround, ToVec3(settings.AmbientGroundColor));
         shader.Set(shader.ViewPos, RenderSpace.Mirror(camera.Transform.Position));
-        shader.Set(shader.FogRange, new Vector2(settings.FogStart, settings.FogEnd));
+        shader.SetFogRange(settings.FogStart, settings.FogEnd);
         shader.Set(shader.RimStrength, settings.RimStrength);
         frameFog = settings.ResolveFogColor(camera);
         frameFogOn = settings.Fog;
         lastFog = new Vector4(-1f);
         lastUnlit = -1f;
+        lastTextured = -1;
         lastUv = new Vector4(float.NaN);
     }
 
