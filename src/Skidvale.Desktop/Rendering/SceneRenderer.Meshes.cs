@@ -22,19 +22,10 @@ public sealed partial class SceneRenderer
     // An opaque submesh waiting its turn; Key is the far side of its bounding sphere from the eye.
     private readonly record struct OpaquePart(RlMesh[] Chunks, Material Material, Matrix4x4 Model, float Key);
 
-    private sealed class FarthestFirst : IComparer<TransparentPart>
-    {
-        public static readonly FarthestFirst Instance = new();
+    // Comparisons, not comparers: List.Sort wraps a comparer in a new delegate on every call.
+    private static readonly Comparison<TransparentPart> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
-        public int Compare(TransparentPart a, TransparentPart b) => b.Distance.CompareTo(a.Distance);
-    }
-
-    private sealed class NearestFirst : IComparer<OpaquePart>
-    {
-        public static readonly NearestFirst Instance = new();
-
-        public int Compare(OpaquePart a, OpaquePart b) => a.Key.CompareTo(b.Key);
-    }
+    private static readonly Comparison<OpaquePart> NearestFirst = static (a, b) => a.Key.CompareTo(b.Key);
 
     private void DrawMeshes(RenderRegistry registry, Camera camera)
     {
@@ -69,10 +60,10 @@ public sealed partial class SceneRenderer
         }
         // Near to far: the depth test then turns away hidden pixels before they are shaded, which is most of
         // the cost when the rasteriser runs on the CPU. A ground that reaches past everything comes last.
-        opaque.Sort(NearestFirst.Instance);
+        opaque.Sort(NearestFirst);
         foreach (var o in opaque) DrawPart(o.Chunks, o.Material, o.Model);
         if (transparent.Count == 0) return;
-        transparent.Sort(FarthestFirst.Instance);
+        transparent.Sort(FarthestFirst);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         foreach (var t in transparent)
