@@ -13,8 +13,6 @@ public sealed partial class PhysicsWorld
     private void Solve(float dt)
     {
         solving.Clear();
-        for (var i = 0; i < bodies.Count; i++)
-            if (Movable(bodies[i])) bodies[i].PrepareSolve();
         for (var i = 0; i < pairs.Count; i++)
         {
             var p = pairs[i];
@@ -29,9 +27,9 @@ public sealed partial class PhysicsWorld
 
     private static bool Movable(Rigidbody? b) => b != null && !b.IsKinematic && !b.sleeping;
 
-    private static float InvMass(Rigidbody? b) => Movable(b) ? b!.invMass : 0f;
+    private static float InvMass(Rigidbody? b) => Movable(b) ? 1f / b!.Mass : 0f;
 
-    private static Vector3 InvInertia(Rigidbody? b, Vector3 v) => Movable(b) ? b!.SolveInvInertia(v) : Vector3.Zero;
+    private static Vector3 InvInertia(Rigidbody? b, Vector3 v) => Movable(b) ? b!.ApplyInvInertia(b.orientation, v) : Vector3.Zero;
 
     private static Vector3 LinearVelocity(Rigidbody? b) => b == null ? Vector3.Zero : b.IsKinematic ? b.kinematicVelocity : b.velocity;
 
@@ -151,13 +149,13 @@ public sealed partial class PhysicsWorld
     {
         if (a != null)
         {
-            a.velocity -= j * a.invMass;
-            a.angularVelocity -= a.SolveInvInertia(Vector3.Cross(ra, j));
+            a.velocity -= j / a.Mass;
+            a.angularVelocity -= a.ApplyInvInertia(a.orientation, Vector3.Cross(ra, j));
         }
         if (b != null)
         {
-            b.velocity += j * b.invMass;
-            b.angularVelocity += b.SolveInvInertia(Vector3.Cross(rb, j));
+            b.velocity += j / b.Mass;
+            b.angularVelocity += b.ApplyInvInertia(b.orientation, Vector3.Cross(rb, j));
         }
     }
 
@@ -168,13 +166,13 @@ public sealed partial class PhysicsWorld
     {
         if (a != null)
         {
-            a.pseudoVelocity -= j * a.invMass;
-            a.pseudoAngular -= a.SolveInvInertia(Vector3.Cross(ra, j));
+            a.pseudoVelocity -= j / a.Mass;
+            a.pseudoAngular -= a.ApplyInvInertia(a.orientation, Vector3.Cross(ra, j));
         }
         if (b != null)
         {
-            b.pseudoVelocity += j * b.invMass;
-            b.pseudoAngular += b.SolveInvInertia(Vector3.Cross(rb, j));
+            b.pseudoVelocity += j / b.Mass;
+            b.pseudoAngular += b.ApplyInvInertia(b.orientation, Vector3.Cross(rb, j));
         }
     }
 }

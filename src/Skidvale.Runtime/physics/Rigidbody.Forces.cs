@@ -49,28 +49,9 @@ public sealed partial class Rigidbody
 
     internal Vector3 ApplyInvInertia(Quaternion q, Vector3 v)
     {
-        var local = Vector3.Transform(v, Quaternion.Conjugate(q));
-        return Vector3.Transform(local * invInertiaLocal, q);
+        var local = QuaternionRotation.Rotate(v, Quaternion.Conjugate(q));
+        return QuaternionRotation.Rotate(local * invInertiaLocal, q);
     }
-
-    /// <summary>Fixes the inverse mass and world inverse inertia for a solve, while the orientation holds still.</summary>
-    internal void PrepareSolve()
-    {
-        invMass = 1f / Mass;
-        var m = Matrix4x4.CreateFromQuaternion(orientation);
-        var ax = new Vector3(m.M11, m.M12, m.M13);
-        var ay = new Vector3(m.M21, m.M22, m.M23);
-        var az = new Vector3(m.M31, m.M32, m.M33);
-        var i = invInertiaLocal;
-        // Sum over the body axes of inv_k a_k a_kᵀ.
-        invInertiaRowX = ax * (i.X * ax.X) + ay * (i.Y * ay.X) + az * (i.Z * az.X);
-        invInertiaRowY = ax * (i.X * ax.Y) + ay * (i.Y * ay.Y) + az * (i.Z * az.Y);
-        invInertiaRowZ = ax * (i.X * ax.Z) + ay * (i.Y * ay.Z) + az * (i.Z * az.Z);
-    }
-
-    /// <summary>The world inverse inertia prepared by <see cref="PrepareSolve"/> applied to a vector.</summary>
-    internal Vector3 SolveInvInertia(Vector3 v) =>
-        new(Vector3.Dot(invInertiaRowX, v), Vector3.Dot(invInertiaRowY, v), Vector3.Dot(invInertiaRowZ, v));
 
     private Vector3 ApplyInertia(Quaternion q, Vector3 v)
     {

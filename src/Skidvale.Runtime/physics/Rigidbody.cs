@@ -23,9 +23,6 @@ public sealed partial class Rigidbody : Component
     internal Vector3 forceAccum, torqueAccum;
     internal Vector3 pseudoVelocity, pseudoAngular;
     internal Vector3 kinematicVelocity;
-    // Solver view for one step: inverse mass and the world inverse inertia (rows of a symmetric matrix).
-    internal float invMass;
-    internal Vector3 invInertiaRowX, invInertiaRowY, invInertiaRowZ;
     internal bool massDirty = true;
     internal bool sleeping;
     internal int lowEnergySteps;
