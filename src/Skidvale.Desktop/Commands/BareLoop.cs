@@ -9,7 +9,7 @@ namespace Skidvale.Desktop.Commands;
 
 /// <summary>
 /// The bench's reference: the same GPU meshes and shader drawn straight with raylib (precomputed matrices,
-/// one DrawMesh per mesh, BeginMode3D) and the texts with DrawTextEx.
+/// one DrawMesh per mesh, BeginMode3D) and the texts with DrawTextEx, straight into the window.
 /// </summary>
 internal sealed class BareLoop : IDisposable
 {
@@ -63,9 +63,9 @@ internal sealed class BareLoop : IDisposable
         }
     }
 
-    public unsafe void Frame(RenderTexture2D target)
+    public unsafe void Frame()
     {
-        Raylib.BeginTextureMode(target);
+        Raylib.BeginDrawing();
         Raylib.ClearBackground(background);
         Raylib.BeginMode3D(camera);
         for (var i = 0; i < meshes.Length; i++)
@@ -74,10 +74,13 @@ internal sealed class BareLoop : IDisposable
             Raylib.DrawMesh(meshes[i], shader.Material, transforms[i]);
         }
         Raylib.EndMode3D();
+        // The texts at the window's scale, as a plain 2D camera draws them.
+        var view = DesignViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Raylib.BeginMode2D(new Camera2D(new Vector2(view.X, view.Y), Vector2.Zero, 0f, view.Scale.Y));
         var font = Raylib.GetFontDefault();
         for (var i = 0; i < texts.Length; i++) Raylib.DrawTextEx(font, texts[i], textPositions[i], 34, 3, Color.White);
-        Raylib.EndTextureMode();
-        RenderBench.Present(target);
+        Raylib.EndMode2D();
+        Raylib.EndDrawing();
     }
 
     public void Dispose()

@@ -17,7 +17,7 @@ internal static class DriveBench
 {
     private const double Budget = 1000.0 / 60.0;
 
-    public static void Run(int frames, RenderTexture2D target, SceneRenderer renderer, IDesignOverlay? overlay)
+    public static void Run(int frames, SceneRenderer renderer, IDesignOverlay? overlay)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "skidvale-bench-" + Guid.NewGuid().ToString("N"));
         var world = new World();
@@ -31,18 +31,18 @@ internal static class DriveBench
             GameSettings.ShowTutorialDriving = 1;
             world.Frame(1f / 60f);
             SceneLoader.Load(SceneType.Game);
-            for (var i = 0; i < 600 && !InGameManager.IsPlaying; i++) Step(world, renderer, overlay, target);
+            for (var i = 0; i < 600 && !InGameManager.IsPlaying; i++) Step(world, renderer, overlay);
             if (!InGameManager.IsPlaying)
             {
                 Console.WriteLine("rendered drive: skipped, the run did not start");
                 return;
             }
-            for (var i = 0; i < 60; i++) Step(world, renderer, overlay, target);
+            for (var i = 0; i < 60; i++) Step(world, renderer, overlay);
             var times = new List<double>(frames);
             for (var i = 0; i < frames && InGameManager.IsPlaying; i++)
             {
                 var t = Stopwatch.GetTimestamp();
-                Step(world, renderer, overlay, target);
+                Step(world, renderer, overlay);
                 times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
             }
             times.Sort();
@@ -60,14 +60,9 @@ internal static class DriveBench
         }
     }
 
-    private static void Step(World world, SceneRenderer renderer, IDesignOverlay? overlay, RenderTexture2D target)
+    private static void Step(World world, SceneRenderer renderer, IDesignOverlay? overlay)
     {
         world.Frame(1f / 60f);
-        Raylib.BeginTextureMode(target);
-        renderer.Draw(world, DesktopHost.DesignWidth, DesktopHost.DesignHeight);
-        overlay?.Draw(world);
-        renderer.DrawInterfaceEffects(world);
-        Raylib.EndTextureMode();
-        RenderBench.Present(target);
+        DesignFrame.Present(world, renderer, overlay);
     }
 }

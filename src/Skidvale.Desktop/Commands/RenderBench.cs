@@ -29,7 +29,6 @@ internal static class RenderBench
         }
         DesktopHost.OpenWindow(540, 960, "Skidvale bench", vsync: false);
         Raylib.SetTargetFPS(0);
-        var target = Raylib.LoadRenderTexture(DesktopHost.DesignWidth, DesktopHost.DesignHeight);
         var world = BenchScene.Build();
         var renderer = new SceneRenderer();
         var overlay = DesignOverlays.Create();
@@ -39,7 +38,7 @@ internal static class RenderBench
         var raw = new List<double>(frames + Rounds);
         var perRound = Math.Max(30, frames / Rounds);
         // Warm both paths (uploads, JIT) before timing.
-        for (var i = 0; i < 30; i++) { OurFrame(world, renderer, overlay, target); bare.Frame(target); }
+        for (var i = 0; i < 30; i++) { OurFrame(world, renderer, overlay); bare.Frame(); }
         var ourFrames = 0;
         long ourBytes = 0;
         for (var round = 0; round < Rounds; round++)
@@ -48,7 +47,7 @@ internal static class RenderBench
             for (var i = 0; i < perRound; i++)
             {
                 var t = Stopwatch.GetTimestamp();
-                OurFrame(world, renderer, overlay, target);
+                OurFrame(world, renderer, overlay);
                 ours.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
             }
             ourBytes += GC.GetAllocatedBytesForCurrentThread() - b0;
@@ -56,7 +55,7 @@ internal static class RenderBench
             for (var i = 0; i < perRound; i++)
             {
                 var t = Stopwatch.GetTimestamp();
-                bare.Frame(target);
+                bare.Frame();
                 raw.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
             }
         }
@@ -66,34 +65,19 @@ internal static class RenderBench
         Console.WriteLine($"rendered: {MeshCount} meshes + {TextCount} texts through our renderer: median {oursMedian:F2} ms/frame ({renderer.DrawCalls} draw calls, {(double)ourBytes / ourFrames:F0} bytes allocated/frame)");
         Console.WriteLine($"rendered: the same content in a bare raylib loop: median {bareMedian:F2} ms/frame");
         Console.WriteLine($"rendered: ratio ours/bare {ratio:F2} (goal at most 1.50: {(ratio <= 1.5 ? "met" : "MISSED")})");
-        DriveBench.Run(frames, target, renderer, overlay);
+        DriveBench.Run(frames, renderer, overlay);
         // GPU resources go before the window that owns the context.
         bare.Dispose();
         overlay?.Dispose();
         renderer.Dispose();
-        Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
         return 0;
     }
 
-    private static void OurFrame(World world, SceneRenderer renderer, IDesignOverlay? overlay, RenderTexture2D target)
+    private static void OurFrame(World world, SceneRenderer renderer, IDesignOverlay? overlay)
     {
         world.Frame(1f / 60f);
-        Raylib.BeginTextureMode(target);
-        renderer.Draw(world, DesktopHost.DesignWidth, DesktopHost.DesignHeight);
-        overlay?.Draw(world);
-        Raylib.EndTextureMode();
-        Present(target);
-    }
-
-    internal static void Present(RenderTexture2D target)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), new Vector2(DesktopHost.DesignWidth, DesktopHost.DesignHeight));
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, DesktopHost.DesignWidth, -DesktopHost.DesignHeight),
-            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Color.White);
-        Raylib.EndDrawing();
+        DesignFrame.Present(world, renderer, overlay);
     }
 
     private static double Median(List<double> values)

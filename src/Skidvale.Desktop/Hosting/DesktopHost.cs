@@ -9,8 +9,8 @@ using Skidvale.Runtime.Scene;
 namespace Skidvale.Desktop.Hosting;
 
 /// <summary>
-/// The window: runs a world at up to 60 frames per second, draws the 1080 × 1920 design into a render
-/// texture, shows it letterboxed, and feeds mouse and keys back in design units.
+/// The window: runs a world at up to 60 frames per second, draws the 1080 × 1920 design letterboxed at the
+/// window's own pixel size, and feeds mouse and keys back in design units.
 /// </summary>
 public sealed partial class DesktopHost : IDisposable
 {
@@ -22,7 +22,6 @@ public sealed partial class DesktopHost : IDisposable
     private SceneRenderer? renderer;
     private IDesignOverlay? overlay;
     private DesktopAudio? audio;
-    private RenderTexture2D target;
     private bool focused, everFocused;
 
     private DesktopHost(GameLaunchOptions options, World world)
@@ -73,8 +72,6 @@ public sealed partial class DesktopHost : IDisposable
         renderer = new SceneRenderer();
         overlay = DesignOverlays.Create();
         audio = DesktopAudio.TryOpen();
-        target = Raylib.LoadRenderTexture(DesignWidth, DesignHeight);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.SetTargetFPS(60);
         Skidvale.Ui.Widgets.ScreenShot.Capture = SaveScreenshot;
         var clock = Stopwatch.StartNew();
@@ -101,22 +98,7 @@ public sealed partial class DesktopHost : IDisposable
         return exitCode;
     }
 
-    private void DrawFrame()
-    {
-        Raylib.BeginTextureMode(target);
-        renderer!.Draw(world, DesignWidth, DesignHeight);
-        overlay?.Draw(world);
-        renderer.DrawInterfaceEffects(world);
-        Raylib.EndTextureMode();
-
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        var box = CurrentLetterbox();
-        // Render textures are stored bottom-up: a negative source height flips them upright.
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, DesignWidth, -DesignHeight),
-            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Color.White);
-        Raylib.EndDrawing();
-    }
+    private void DrawFrame() => DesignFrame.Present(world, renderer!, overlay);
 
     private static Letterbox CurrentLetterbox() =>
         Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), new Vector2(DesignWidth, DesignHeight));
@@ -131,34 +113,13 @@ public sealed partial class DesktopHost : IDisposable
         if (everFocused) world.NotifyApplicationPause(!now);
     }
 
-    private bool SaveScreenshot(string path)
-    {
-        try
-        {
-            var full = Path.GetFullPath(path);
-            var dir = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var image = Raylib.LoadImageFromTexture(target.Texture);
-            Raylib.ImageFlipVertical(ref image);
-            var ok = Raylib.ExportImage(image, full);
-            Raylib.UnloadImage(image);
-            if (ok) Log.Info($"Screenshot saved: {full}");
-            else Log.Error($"Screenshot could not be written: {full}");
-            return ok;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            Log.Error($"Screenshot could not be written: {e.Message}");
-            return false;
-        }
-    }
+    private bool SaveScreenshot(string path) => DesignFrame.Capture(world, renderer!, overlay, path);
 
     public void Dispose()
     {
         audio?.Dispose();
         overlay?.Dispose();
         renderer?.Dispose();
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
     }
 }

@@ -1,3 +1,4 @@
+using Skidvale.Desktop.Rendering;
 using Skidvale.Desktop.Ui;
 using Skidvale.Runtime.Scene;
 
@@ -8,7 +9,7 @@ internal sealed class UiOverlay : IDesignOverlay
 {
     private readonly UiRenderer renderer = new(UiRenderer.FindContentRoot());
 
-    public void Draw(World world) => renderer.Draw(world);
+    public void Draw(World world, DesignViewport view) => renderer.Draw(world, view);
 
     public void Dispose() => renderer.Dispose();
 }

@@ -36,16 +36,23 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Draws calls of the last frame (mesh chunks).</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws the world seen by its cameras into a target of the given pixel size.</summary>
-    public void Draw(World world, int targetWidth, int targetHeight)
+    /// <summary>Draws the world seen by its cameras into the viewport's part of the current target.</summary>
+    public void Draw(World world, DesignViewport view)
     {
-        width = targetWidth;
-        height = targetHeight;
+        width = view.Width;
+        height = view.Height;
         DrawCalls = 0;
         var registry = world.Rendering();
         SortCameras(registry);
+        Rlgl.DrawRenderBatchActive();
+        // Clears honour the scissor, so the bars around a letterboxed picture stay as they are.
+        Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
+        Rlgl.Viewport(view.X, view.TargetHeight - view.Y - view.Height, view.Width, view.Height);
         if (cameras.Count == 0) Raylib.ClearBackground(RlColor.Black);
         for (var i = 0; i < cameras.Count; i++) DrawCamera(registry, cameras[i]);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, view.TargetWidth, view.TargetHeight);
+        Raylib.EndScissorMode();
         meshes.EndFrame();
     }
 

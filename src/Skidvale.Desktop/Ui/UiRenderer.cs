@@ -1,4 +1,6 @@
+using System.Numerics;
 using Raylib_cs;
+using Skidvale.Desktop.Rendering;
 using Skidvale.Desktop.Text;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Ui;
@@ -20,6 +22,7 @@ public sealed partial class UiRenderer : IDisposable
     private readonly FontLibrary fonts;
     private readonly TextShaper shaper;
     private Texture2D white;
+    private DesignViewport view = DesignViewport.Design;
 
     /// <param name="contentRoot">The folder holding <c>fonts/</c> and <c>tables/</c>.</param>
     public UiRenderer(string contentRoot) : this(Path.Combine(contentRoot, "fonts"), Path.Combine(contentRoot, "tables"), null) { }
@@ -54,8 +57,16 @@ public sealed partial class UiRenderer : IDisposable
 
     public FontLibrary Fonts => fonts;
 
-    public void Draw(World world)
+    /// <summary>Draws into a target of exactly the design's size.</summary>
+    public void Draw(World world) => Draw(world, DesignViewport.Design);
+
+    /// <summary>Draws in design units (the caller sets the transform into the viewport) and clips to the viewport.</summary>
+    public void Draw(World world, DesignViewport view)
     {
+        this.view = view;
+        clips.Clear();
+        // Nothing reaches the bars around the design, as when it was drawn into its own picture.
+        ApplyClip(new Rect(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight));
         var order = world.Ui.DrawOrder;
         for (var i = 0; i < order.Count; i++)
         {
@@ -65,6 +76,7 @@ public sealed partial class UiRenderer : IDisposable
             var parent = canvas.Transform.Parent;
             DrawTree(canvas.Transform, canvas, parent == null ? 1f : CanvasGroup.AlphaAt(parent.SceneObject));
         }
+        Raylib.EndScissorMode();
         SweepTextCache(world);
     }
 
@@ -100,7 +112,7 @@ public sealed partial class UiRenderer : IDisposable
 
     private bool PushClip(Rect world)
     {
-        var r = clips.Count > 0 ? clips.Peek().Intersect(world) : world;
+        var r = (clips.Count > 0 ? clips.Peek() : new Rect(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight)).Intersect(world);
         if (r.Width <= 0f || r.Height <= 0f) return false;
         clips.Push(r);
         ApplyClip(r);
@@ -110,15 +122,17 @@ public sealed partial class UiRenderer : IDisposable
     private void PopClip()
     {
         clips.Pop();
-        if (clips.Count > 0) ApplyClip(clips.Peek());
-        else Raylib.EndScissorMode();
+        ApplyClip(clips.Count > 0 ? clips.Peek() : new Rect(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight));
     }
 
-    private static void ApplyClip(Rect r)
+    // Scissors work in target pixels: the design rectangle (y up) goes through the viewport.
+    private void ApplyClip(Rect r)
     {
-        var x = (int)MathF.Floor(r.XMin);
-        var yTop = (int)MathF.Floor(Canvas.ReferenceHeight - r.YMax);
-        Raylib.BeginScissorMode(x, yTop, (int)MathF.Ceiling(r.XMax) - x, (int)MathF.Ceiling(Canvas.ReferenceHeight - r.YMin) - yTop);
+        var topLeft = view.ToTarget(new Vector2(r.XMin, Canvas.ReferenceHeight - r.YMax));
+        var bottomRight = view.ToTarget(new Vector2(r.XMax, Canvas.ReferenceHeight - r.YMin));
+        var x = (int)MathF.Floor(topLeft.X);
+        var yTop = (int)MathF.Floor(topLeft.Y);
+        Raylib.BeginScissorMode(x, yTop, Math.Max(0, (int)MathF.Ceiling(bottomRight.X) - x), Math.Max(0, (int)MathF.Ceiling(bottomRight.Y) - yTop));
     }
 
     internal static Color ToRaylib(Runtime.Maths.Color c, float alpha)

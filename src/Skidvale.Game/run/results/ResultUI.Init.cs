@@ -40,7 +40,8 @@ public sealed partial class ResultUI
             newRecord = true;
         }
 
-        resultCanvasGroup.Alpha = 1f;
+        // Opaque after the crash beat (the sequence fades it in); it takes presses from now on.
+        resultCanvasGroup.Alpha = 0f;
         resultCanvasGroup.Interactable = true;
         resultCanvasGroup.BlocksRaycasts = true;
 

@@ -13,6 +13,11 @@ public sealed partial class ResultUI
 {
     public const float CardRise = 260f;
 
+    /// <summary>Game seconds the wreck stays in full view before the screen fades in over it.</summary>
+    public const float CrashBeat = 1.2f;
+
+    public const float RevealTime = 0.25f;
+
     /// <summary>Opens the driving-tutorial offer after two drift-less runs in a row; set by the owner of that offer.</summary>
     public static Action? OpenDrivingTutorial { get; set; }
 
@@ -23,6 +28,9 @@ public sealed partial class ResultUI
     private IEnumerator ShowUI(bool newRecord)
     {
         FirebaseLog_TrackLevelFail();
+        // The player sees the van flip and lose its wheels before the numbers cover it.
+        yield return YieldInstructionCache.WaitForSeconds(CrashBeat);
+        StartTask(Tween.TweenValue.TweenFloat(0f, 1f, RevealTime, SetScreenAlpha));
         if (card != null) StartTask(SlideCard(card));
         StartTask(CountDrifts());
 
@@ -70,6 +78,8 @@ public sealed partial class ResultUI
             else isPraticeFlag = true;
         }
     }
+
+    private void SetScreenAlpha(float alpha) => resultCanvasGroup.Alpha = alpha;
 
     private IEnumerator PanelIn(PanelUI panel, float size)
     {

@@ -24,7 +24,7 @@ public sealed class ResultUITests
         end.Crash();
         Assert.True(end.Continue.IsOfferOpen);
         end.Continue.OnClick_NoThanks();
-        end.Host.Seconds(3f);
+        end.Host.Seconds(ResultUI.CrashBeat + 3f);
         return coins;
     }
 
@@ -82,7 +82,7 @@ public sealed class ResultUITests
 
         end.Crash();
         end.Continue.OnClick_NoThanks();
-        end.Host.Seconds(3f);
+        end.Host.Seconds(ResultUI.CrashBeat + 3f);
         Assert.Equal(gems.ToString(), end.Result.gemPanel.text.Value);
 
         end.Host.Tap(EndScreensFixture.CoinOneAt);
@@ -95,6 +95,33 @@ public sealed class ResultUITests
     }
 
     [Fact]
+    public void The_wreck_stays_in_view_for_the_crash_beat_then_the_screen_fades_in_and_closing_meanwhile_still_pays()
+    {
+        using (var end = new EndScreensFixture())
+        {
+            end.Start();
+            end.Drift();
+            end.Crash();
+            end.Host.Seconds(ResultUI.CrashBeat * 0.5f);
+            Assert.True(end.Result.IsShown);
+            Assert.Equal(0f, end.Result.resultCanvasGroup.Alpha);
+
+            end.Host.Seconds(ResultUI.CrashBeat * 0.5f + ResultUI.RevealTime + 0.1f);
+            Assert.Equal(1f, end.Result.resultCanvasGroup.Alpha);
+        }
+        using (var again = new EndScreensFixture())
+        {
+            var coinsBefore = again.Profile.userCoin;
+            again.Start();
+            again.Drift();
+            again.Crash();
+            again.Host.Frames(2);
+            again.Host.World.NotifyApplicationQuit();
+            Assert.Equal(coinsBefore + again.Result.GetCoin, UserInfoData.LoadData(GameManager.Instance.SheetData!)!.userCoin);
+        }
+    }
+
+    [Fact]
     public void Closing_the_window_on_an_uncollected_result_pays_the_plain_collect_once()
     {
         using var end = new EndScreensFixture();
@@ -104,7 +131,7 @@ public sealed class ResultUITests
         end.LevelUp();
         end.Crash();
         end.Continue.OnClick_NoThanks();
-        end.Host.Seconds(3f);
+        end.Host.Seconds(ResultUI.CrashBeat + 3f);
         Assert.True(end.Result.IsShown);
         Assert.False(end.Result.IsPaid);
 
@@ -128,7 +155,7 @@ public sealed class ResultUITests
             end.Start();
             for (var i = 0; i < 4; i++) end.Drift();
             end.Crash();
-            end.Host.Seconds(1f);
+            end.Host.Seconds(ResultUI.CrashBeat + 1f);
             Assert.Equal(4, end.Profile.userBestDrift);
             Assert.Equal(4, UserInfoData.LoadData(GameManager.Instance.SheetData!)!.userBestDrift);
             Assert.Single(events, AnalyticsEvent.NewRecord);
@@ -146,7 +173,7 @@ public sealed class ResultUITests
             end.Drift();
             end.Drift();
             end.Crash();
-            end.Host.Seconds(1f);
+            end.Host.Seconds(ResultUI.CrashBeat + 1f);
             Assert.Equal(4, end.Profile.userBestDrift);
             Assert.DoesNotContain(AnalyticsEvent.NewRecord, events);
             Assert.False(end.Result.newRecordTr.ActiveSelf);
@@ -171,7 +198,7 @@ public sealed class ResultUITests
             Assert.False(end.Continue.IsOfferOpen);
             Assert.True(end.Result.IsShown);
             Assert.Equal(dead + 1, InGameManager.DeadCount);
-            end.Host.Seconds(3f);
+            end.Host.Seconds(ResultUI.CrashBeat + 3f);
             Assert.True(end.Result.playAgainPanel.IsTouchable);
             Assert.False(end.Result.coinOnePanel.IsTouchable);
             Assert.False(end.Result.coinFivePanel.IsTouchable);
@@ -185,7 +212,7 @@ public sealed class ResultUITests
             end.Reload();
             end.Start();
             end.Crash();
-            end.Host.Seconds(3f);
+            end.Host.Seconds(ResultUI.CrashBeat + 3f);
             Assert.Equal(dead + 2, InGameManager.DeadCount);
             Assert.Equal(1, offers);
             Assert.False(ResultUI.isPraticeFlag);
@@ -206,7 +233,7 @@ public sealed class ResultUITests
         end.Crash();
         Assert.False(end.Continue.IsOfferOpen);
         Assert.True(InGameManager.IsContinue);
-        end.Host.Seconds(3f);
+        end.Host.Seconds(ResultUI.CrashBeat + 3f);
         Assert.True(end.Result.coinOnePanel.IsTouchable);
         Assert.False(end.Result.coinFivePanel.IsTouchable);
         Assert.Equal(0f, end.Result.coinFivePanel.canvasGroup.Alpha);

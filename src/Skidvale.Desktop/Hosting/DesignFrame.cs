@@ -1,0 +1,68 @@
+using Raylib_cs;
+using Skidvale.Desktop.Rendering;
+using Skidvale.Runtime;
+using Skidvale.Runtime.Scene;
+
+namespace Skidvale.Desktop.Hosting;
+
+/// <summary>
+/// One drawn frame of a world: the 3D picture, the interface over it and the interface's particles, drawn
+/// straight at the pixel size of the target they go to (the window, letterboxed; or a design-sized picture).
+/// </summary>
+public static class DesignFrame
+{
+    /// <summary>Draws into the given viewport of the current target.</summary>
+    public static void Draw(World world, SceneRenderer renderer, IDesignOverlay? overlay, DesignViewport view)
+    {
+        renderer.Draw(world, view);
+        var saved = DesignSpace.Begin(view);
+        overlay?.Draw(world, view);
+        renderer.DrawInterfaceEffects(world);
+        DesignSpace.End(saved);
+    }
+
+    /// <summary>Draws into the window, centred on black bars, and shows it.</summary>
+    public static void Present(World world, SceneRenderer renderer, IDesignOverlay? overlay)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Draw(world, renderer, overlay, DesignViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the world once more at the full design size and writes it as a picture.</summary>
+    public static bool Capture(World world, SceneRenderer renderer, IDesignOverlay? overlay, string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var view = DesignViewport.Design;
+            var target = Raylib.LoadRenderTexture(view.Width, view.Height);
+            if (target.Id == 0)
+            {
+                Log.Error($"Screenshot could not be drawn: no {view.Width}×{view.Height} render target.");
+                return false;
+            }
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(Color.Black);
+            Draw(world, renderer, overlay, view);
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            Raylib.UnloadRenderTexture(target);
+            // Render textures are stored bottom-up.
+            Raylib.ImageFlipVertical(ref image);
+            var ok = Raylib.ExportImage(image, full);
+            Raylib.UnloadImage(image);
+            if (ok) Log.Info($"Screenshot saved: {full}");
+            else Log.Error($"Screenshot could not be written: {full}");
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Screenshot could not be written: {e.Message}");
+            return false;
+        }
+    }
+}
