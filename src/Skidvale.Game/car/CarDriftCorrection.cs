@@ -9,7 +9,9 @@ namespace Skidvale.Cars;
 
 /// <summary>
 /// After a drift: straighten onto the nearest compass direction while the model swings back ("rebound") and the
-/// van slides a little along the swinging model.
+/// van slides a little along the swinging model. The correction ends when the swing, on its way back, brings the
+/// model in line; a van let go short of the way out slides outward meanwhile (about 0.03 units a degree at the
+/// first level's speed), one held too long inward (about 0.05).
 /// </summary>
 public sealed class CarDriftCorrection : FsmState<Car>
 {
