@@ -9,7 +9,9 @@ namespace Skidvale.Cars;
 
 /// <summary>
 /// After a drift: straighten onto the nearest compass direction while the model swings back ("rebound") and the
-/// van slides a little along the swinging model.
+/// van slides a little along the swinging model. The correction ends when the swing, on its way back, brings the
+/// model in line; a van let go short of the way out slides outward meanwhile (about 0.03 units a degree at the
+/// first level's speed), one held too long inward (about 0.05).
 /// </summary>
 public sealed class CarDriftCorrection : FsmState<Car>
 {
@@ -23,12 +25,15 @@ public sealed class CarDriftCorrection : FsmState<Car>
     private static readonly WaitSeconds halfSecond = new(0.5f);
 
     public bool hasRebound;
+    /// <summary>The swing has turned back toward the van: from now on the model coming in line ends the correction.</summary>
+    public bool swingingBack;
     public float currentReboundSpeed;
     public Vector3 correctDirection = Vector3.UnitZ;
 
     public override void Enter(Car target)
     {
         hasRebound = true;
+        swingingBack = true;
         SetCorrectDirection(target);
         if (Vector3.Dot(target.ModelForward, correctDirection) < 0f)
         {
@@ -72,15 +77,19 @@ public sealed class CarDriftCorrection : FsmState<Car>
             target.ChangeState(CarState.MoveForward);
             return;
         }
+        // The swing's first quarter second turns the model away from the van, 30° ahead of it at once: a van
+        // still short of the direction by about that much would read as lined up before any straightening.
+        swingingBack = false;
         target.StartTask(Tween.TweenTransform.RotationZ(model, side * 30f, 0f, 0.5f));
         target.StartTask(Tween.TweenTransform.RotationY(model, side * 30f, side * 60f, 0.25f));
         target.StartTask(SwingBack(target, model, side));
         target.StartTask(SwingSettle(target, model, side));
     }
 
-    private static IEnumerator SwingBack(Car target, Runtime.Scene.Transform model, float side)
+    private IEnumerator SwingBack(Car target, Runtime.Scene.Transform model, float side)
     {
         yield return quarterSecond;
+        swingingBack = true;
         target.StartTask(Tween.TweenTransform.RotationY(model, side * 60f, side * -20f, 0.25f));
     }
 
@@ -115,7 +124,7 @@ public sealed class CarDriftCorrection : FsmState<Car>
         var body = target.Rigidbody;
         var step = target.Time.DeltaTime;
         body.MoveRotation(Quaternion.Slerp(body.Rotation, MathX.LookRotation(correctDirection), MathF.Min(3f * step, 1f)));
-        if (1f - Vector3.Dot(target.ModelForward, correctDirection) > AlignedTolerance) return;
+        if (!swingingBack || 1f - Vector3.Dot(target.ModelForward, correctDirection) > AlignedTolerance) return;
         body.AngularVelocity = Vector3.Zero;
         body.Velocity = correctDirection * body.Velocity.Length();
         target.ChangeState(CarState.MoveForward);
