@@ -7,7 +7,9 @@ public sealed class GameFixture : IDisposable
 {
     public GameFixture(DateTime? utcStart = null, string? dataDir = null, GameOptions? options = null)
     {
-        ForgetStaticSubscribers();
+        // Safety net: a handler a test attached and forgot, or one left by a world made without this fixture,
+        // must not react to this test's runs. Leaks from the game's own objects are caught on dispose instead.
+        StaticEventSubscribers.Clear();
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "skidvale-test-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(1f / 60f, utcStart ?? new DateTime(2026, 12, 23, 9, 0, 0, DateTimeKind.Utc));
         SkidvaleGame.Install(Host.World, (options ?? new GameOptions()) with { DataDir = DataDir });
@@ -19,16 +21,6 @@ public sealed class GameFixture : IDisposable
 
     public bool OwnsFolder { get; init; } = true;
 
-    // The game's events are class-wide: a handler left by an earlier test's world (one that was never disposed,
-    // or a test-made object) must not react to this test's runs.
-    private static void ForgetStaticSubscribers()
-    {
-        const System.Reflection.BindingFlags statics = System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic;
-        foreach (var type in typeof(SkidvaleGame).Assembly.GetTypes())
-            foreach (var e in type.GetEvents(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public))
-                type.GetField(e.Name, statics)?.SetValue(null, null);
-    }
-
     public void Dispose()
     {
         Host.World.NotifyApplicationQuit();
@@ -37,5 +29,9 @@ public sealed class GameFixture : IDisposable
         foreach (var root in Host.World.Roots.ToList()) root.SetActive(false);
         SkidvaleGame.Shutdown();
         if (OwnsFolder) try { Directory.Delete(DataDir, true); } catch (IOException) { }
+
+        // Switched off, no game object may still listen: one that does would react to the next test's runs as a
+        // dead object after a scene change would. Fail the test that made it, not a later one.
+        StaticEventSubscribers.AssertNoneFromGame("With the test's world switched off");
     }
 }

@@ -19,8 +19,8 @@ public sealed class AutoplayDriver : Component
     /// <summary>Degrees from the way out at which the driver lets go (a step of the arc can turn about 6°).</summary>
     public const float ReleaseTolerance = 4f;
 
-    /// <summary>A quarter of a corner's right-angle turn.</summary>
-    public const float QuarterTurnEarly = 22.5f;
+    /// <summary>A quarter of a right-angle corner's turn; a hairpin's quarter is twice as much.</summary>
+    public const float QuarterOfACorner = 22.5f;
 
     /// <summary>Distance from the drift point at which the driver presses.</summary>
     public const float PressRadius = 3f;
@@ -28,14 +28,18 @@ public sealed class AutoplayDriver : Component
     public Car? car;
     public DriverStyle Style = DriverStyle.Autoplay;
 
-    /// <summary>How early the <see cref="DriverStyle.ReleasesEarly"/> driver lets go, in degrees (negative: late).</summary>
-    public float ReleaseEarlyDegrees = QuarterTurnEarly;
+    /// <summary>
+    /// How far off the <see cref="DriverStyle.ReleasesEarly"/> and <see cref="DriverStyle.ReleasesLate"/> drivers let go,
+    /// in degrees of a right-angle corner (doubled on a hairpin).
+    /// </summary>
+    public float MistimeDegrees = QuarterOfACorner;
 
     private bool holding;
     // A corner may hand the same drift point from more than one volume: it is done once, by the point.
     private Transform? holdPoint;
     private Transform? donePoint;
     private float side;
+    private float rightAngles = 1f;
     private Vector3 exitDirection;
     private Transform? approachPoint;
     private float approachRadius;
@@ -71,18 +75,27 @@ public sealed class AutoplayDriver : Component
             // Out of the corner's volumes the drift has ended by itself: lift the finger with it.
             if (van.Target == null) { Release(van); return; }
             van.OnTouching();
-            if (RemainingDegrees(van) <= ReleaseTolerance + (Style == DriverStyle.ReleasesEarly ? ReleaseEarlyDegrees : 0f)) Release(van);
+            if (RemainingDegrees(van) <= ReleaseTolerance + Mistime()) Release(van);
             return;
         }
         if (van.Target == null || van.Target == donePoint) return;
         if (ReadyToPress(van, van.Target)) Press(van);
     }
 
+    // How much sooner (positive) or later (negative) than the autoplay this driver lets go, in degrees of turn.
+    private float Mistime() => Style switch
+    {
+        DriverStyle.ReleasesEarly => MistimeDegrees * rightAngles,
+        DriverStyle.ReleasesLate => -MistimeDegrees * rightAngles,
+        _ => 0f,
+    };
+
     private void Press(Car van)
     {
         var heading = CarDriftCorrection.NearestDirection(CarDrift.Flat(van.Forward), van.PreviousDirection);
         side = CarDrift.SideOf(van.Rigidbody.Position, van.Right, van.Target!.Position);
         exitDirection = ExitOf(van.Target) ?? QuarterTurn(heading, side);
+        rightAngles = Vector3.Dot(exitDirection, heading) < -0.5f ? 2f : 1f;
         holdPoint = van.Target;
         holding = true;
         van.OnDriftStart();

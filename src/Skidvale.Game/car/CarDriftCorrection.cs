@@ -9,7 +9,9 @@ namespace Skidvale.Cars;
 
 /// <summary>
 /// After a drift: straighten onto the nearest compass direction while the model swings back ("rebound") and the
-/// van slides a little along the swinging model.
+/// van slides a little along the swinging model. The correction ends when the swing, on its way back, brings the
+/// model in line; a van let go short of the way out slides outward meanwhile (about 0.03 units a degree at the
+/// first level's speed), one held too long inward (about 0.05).
 /// </summary>
 public sealed class CarDriftCorrection : FsmState<Car>
 {
@@ -19,16 +21,22 @@ public sealed class CarDriftCorrection : FsmState<Car>
     /// <summary>1 − cos of the largest angle between model and compass direction that ends the correction.</summary>
     public const float AlignedTolerance = 0.005f;
 
-    private static readonly WaitSeconds quarterSecond = new(0.25f);
+    /// <summary>How long the swing turns the model away from the van before it swings back.</summary>
+    public const float SwingOutTime = 0.25f;
+
+    private static readonly WaitSeconds quarterSecond = new(SwingOutTime);
     private static readonly WaitSeconds halfSecond = new(0.5f);
 
     public bool hasRebound;
+    /// <summary>Seconds of the swing so far; the model coming in line ends the correction once it swings back.</summary>
+    public float swingTime;
     public float currentReboundSpeed;
     public Vector3 correctDirection = Vector3.UnitZ;
 
     public override void Enter(Car target)
     {
         hasRebound = true;
+        swingTime = SwingOutTime;
         SetCorrectDirection(target);
         if (Vector3.Dot(target.ModelForward, correctDirection) < 0f)
         {
@@ -72,6 +80,9 @@ public sealed class CarDriftCorrection : FsmState<Car>
             target.ChangeState(CarState.MoveForward);
             return;
         }
+        // The swing's first quarter second turns the model away from the van, 30° ahead of it at once: a van
+        // still short of the direction by about that much would read as lined up before any straightening.
+        swingTime = 0f;
         target.StartTask(Tween.TweenTransform.RotationZ(model, side * 30f, 0f, 0.5f));
         target.StartTask(Tween.TweenTransform.RotationY(model, side * 30f, side * 60f, 0.25f));
         target.StartTask(SwingBack(target, model, side));
@@ -115,7 +126,8 @@ public sealed class CarDriftCorrection : FsmState<Car>
         var body = target.Rigidbody;
         var step = target.Time.DeltaTime;
         body.MoveRotation(Quaternion.Slerp(body.Rotation, MathX.LookRotation(correctDirection), MathF.Min(3f * step, 1f)));
-        if (1f - Vector3.Dot(target.ModelForward, correctDirection) > AlignedTolerance) return;
+        swingTime += step;
+        if (swingTime < SwingOutTime || 1f - Vector3.Dot(target.ModelForward, correctDirection) > AlignedTolerance) return;
         body.AngularVelocity = Vector3.Zero;
         body.Velocity = correctDirection * body.Velocity.Length();
         target.ChangeState(CarState.MoveForward);

@@ -9,4 +9,6 @@ public enum DriverStyle
     NeverTouches,
     /// <summary>Lets go with a quarter of the corner's turn still to go.</summary>
     ReleasesEarly,
+    /// <summary>Holds on for a quarter of the corner's turn past the way out.</summary>
+    ReleasesLate,
 }

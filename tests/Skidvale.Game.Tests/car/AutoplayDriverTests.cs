@@ -45,12 +45,18 @@ public sealed class AutoplayDriverTests
         Assert.True(o.Drifts >= 40, $"{o.Drifts} drifts");
     }
 
-    [Fact]
-    public void A_driver_that_never_touches_runs_off_at_the_first_corner()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    // Running straight through the corner's zone, the van leaves it before it falls: that counts as the one drift.
+    public void A_driver_that_never_touches_runs_off_at_the_first_corner(int seed)
     {
-        var o = Drive(DriverStyle.NeverTouches, 1, untilLevel: 1, maxSeconds: 20f);
+        var o = Drive(DriverStyle.NeverTouches, seed, untilLevel: 1, maxSeconds: 20f);
         Assert.True(o.Crashed);
         Assert.Equal(0, o.Corners);
+        Assert.InRange(o.Drifts, 0, 1);
         Assert.True(o.Seconds < 3f, $"crashed after {o.Seconds} s");
     }
 
@@ -58,14 +64,34 @@ public sealed class AutoplayDriverTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    // The correction forgives a single early release; the sideways error it leaves builds up until the van drops
-    // off an edge, while the autoplay on the same road runs on for tens of levels.
-    public void A_driver_that_lets_go_a_quarter_turn_early_crashes_within_a_few_levels(int seed)
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    // A right angle let go 22.5° early only puts the van about half its width out of line; a hairpin let go a
+    // quarter of its turn early leaves the side road the nearest direction, and the van is straightened onto it.
+    public void A_driver_that_lets_go_a_quarter_turn_early_runs_off_within_a_few_corners(int seed)
     {
         var o = Drive(DriverStyle.ReleasesEarly, seed, untilLevel: 99, maxSeconds: 120f);
         Assert.True(o.Crashed, $"still driving after {o.Corners} corners on level {o.RoadLevel}");
-        Assert.InRange(o.Corners, 1, 40);
-        Assert.True(o.RoadLevel <= 5, $"level {o.RoadLevel}");
+        Assert.InRange(o.Drifts, 1, 5);
+        Assert.True(o.RoadLevel <= 1, $"level {o.RoadLevel}");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    // Held a quarter turn too long the van comes out on the inside of the corner, often off the road at once;
+    // on a run of right angles the next corner may carry it back for a few more.
+    public void A_driver_that_lets_go_a_quarter_turn_late_runs_off_within_the_first_levels(int seed)
+    {
+        var o = Drive(DriverStyle.ReleasesLate, seed, untilLevel: 99, maxSeconds: 120f);
+        Assert.True(o.Crashed, $"still driving after {o.Corners} corners on level {o.RoadLevel}");
+        Assert.InRange(o.Drifts, 1, 15);
+        Assert.True(o.RoadLevel <= 2, $"level {o.RoadLevel}");
     }
 
     [Fact]

@@ -118,6 +118,34 @@ public sealed class CarDriftTests
         Assert.True(MathF.Abs(v.Z) < 1e-4f && MathF.Abs(v.Y) < 1e-3f || v.Length() < 1e-3f, $"velocity {v}");
     }
 
+    // The swing starts 30° ahead of the van: a van let go about that far short of the way out must still
+    // straighten (and slide outward) instead of being set straight on the first step.
+    [Fact]
+    public void An_earlier_release_always_leaves_the_van_farther_out_of_line()
+    {
+        var previous = 0f;
+        foreach (var turned in new[] { 80f, 70f, 60f, 50f })
+        {
+            using var rig = new CarRig();
+            rig.Start();
+            var car = rig.Car;
+            var start = car.Rigidbody.Position;
+            car.Target = rig.Point(start + new Vector3(2f, 0f, 0f));
+            car.OnDriftStart();
+            var cos = MathF.Cos(turned * MathF.PI / 180f);
+            rig.Host.RunUntil(() => Vector3.Dot(car.Forward, Vector3.UnitZ) <= cos, 2f);
+            car.OnDriftEnd();
+            rig.Host.Frame();
+            Assert.Equal(CarState.DriftCorrection, car.showCarState);
+            Assert.True(rig.Host.RunUntil(() => car.showCarState == CarState.MoveForward, 2f));
+            // The exit line of the full quarter turn: 2 ahead of where the drift began.
+            var outward = car.Rigidbody.Position.Z - (start.Z + 2f);
+            Assert.True(outward > previous + 0.1f, $"let go at {turned}°: {outward} out of line, after {previous}");
+            previous = outward;
+            InGameManager.ResetStartCounter();
+        }
+    }
+
     [Fact]
     public void Rebound_push_keeps_its_strength_during_the_swing_and_then_fades_by_twice_the_step()
     {

@@ -97,6 +97,7 @@ public class CornerFeelTests
 
     [Theory]
     [InlineData(-55f)]
+    [InlineData(22.5f)]
     [InlineData(60f)]
     public void An_early_or_a_late_release_runs_off(float lateBy)
     {

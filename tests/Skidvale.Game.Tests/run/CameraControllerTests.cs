@@ -20,6 +20,8 @@ public sealed class CameraControllerTests
         {
             Scene = new RunSceneFixture(world =>
             {
+                // The run controller, as in the game scene: it starts the run flags afresh, whatever an earlier test left.
+                new SceneObject(world, "InGame Manager").AddComponent<InGameManager>();
                 Van = new SceneObject(world, "Van");
                 Van.Transform.Position = new Vector3(0f, 0.03f, 8f);
                 var cam = new SceneObject(world, "Driving Camera");

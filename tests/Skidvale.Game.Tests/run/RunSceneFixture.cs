@@ -24,8 +24,9 @@ public sealed class RunSceneFixture : IDisposable
 
     public void Dispose()
     {
-        game.Dispose();
-        // The start counter is process-wide: later tests expect a fresh installation's count.
-        Skidvale.Run.InGameManager.ResetStartCounter();
+        // The start counter is process-wide: later tests expect a fresh installation's count, even when the
+        // game's dispose reports a leak.
+        try { game.Dispose(); }
+        finally { Skidvale.Run.InGameManager.ResetStartCounter(); }
     }
 }

@@ -17,6 +17,8 @@ public sealed class DrivingSimulationTests
         var first = TwoRuns(12345);
         var second = TwoRuns(12345);
         Assert.Equal(first, second);
+        // Each run's world ends with it: a handler left behind would drive the next run's counters too.
+        StaticEventSubscribers.AssertNoneFromGame("After the runs");
         Assert.All(first, line => Assert.Contains("\"end\":\"level-limit\"", line));
     }
 }

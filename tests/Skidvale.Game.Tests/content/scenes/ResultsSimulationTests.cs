@@ -20,6 +20,8 @@ public class ResultsSimulationTests
                 first = sim.Run(0, levelLimit: 2);
                 second = sim.Run(1, levelLimit: 1);
             }
+            // Its world is gone with it: none of its objects may still listen to the run events.
+            StaticEventSubscribers.AssertNoneFromGame("After the simulation");
             Assert.Equal(collect, first.Collect);
             // A continue needs a watched (or unavailable) video; with videos never ready it is still granted.
             Assert.True(first.Continued);
