@@ -52,10 +52,13 @@ internal sealed class EdgeSmoothing : IDisposable
         Raylib.SetShaderValue(shader, texelLoc, new Vector2(1f / w, 1f / h), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(shader, sizeLoc, new Int2(w, h), ShaderUniformDataType.IVec2);
         Raylib.BeginShaderMode(shader);
-        Raylib.BeginBlendMode(BlendMode.Alpha);
+        // The picture covers its rectangle: nothing under it needs reading back or blending in.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         // Render textures are stored bottom-up: a negative source height flips them upright.
         Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, w, -h), destination, Vector2.Zero, 0f, Color.White);
-        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib.EndShaderMode();
     }
 

@@ -18,7 +18,7 @@ internal static class EdgeSmoothingSource
         out vec4 finalColor;
         const vec3 toLuma = vec3(0.299, 0.587, 0.114);
         // Edge search steps, in texels, from the first look to the last.
-        const float steps[5] = float[5](1.0, 1.5, 2.0, 4.0, 12.0);
+        const float steps[3] = float[3](1.5, 3.0, 12.0);
         float lumaAt(ivec2 p)
         {
             return dot(texelFetch(texture0, clamp(p, ivec2(0), size - 1), 0).rgb, toLuma);
@@ -88,7 +88,7 @@ internal static class EdgeSmoothingSource
             float lumaEndP = lumaNear(posP) - lumaEdge;
             bool doneN = abs(lumaEndN) >= gradientScaled;
             bool doneP = abs(lumaEndP) >= gradientScaled;
-            for (int i = 1; i < 5; i++)
+            for (int i = 1; i < 3; i++)
             {
                 if (doneN && doneP) break;
                 if (!doneN) { posN -= offNP * steps[i]; lumaEndN = lumaNear(posN) - lumaEdge; doneN = abs(lumaEndN) >= gradientScaled; }

@@ -58,10 +58,15 @@ public sealed partial class SceneRenderer
                 opaque.Add(new OpaquePart(gpu.Parts[s], material, model, key));
             }
         }
-        // Near to far: the depth test then turns away hidden pixels before they are shaded, which is most of
-        // the cost when the rasteriser runs on the CPU. A ground that reaches past everything comes last.
+        // Near to far, so the depth test turns hidden pixels away before they are shaded; a ground that
+        // reaches past everything comes last.
         opaque.Sort(NearestFirst);
+        // Opaque parts replace what is behind them: without blending the rasteriser need not read it back.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         foreach (var o in opaque) DrawPart(o.Chunks, o.Material, o.Model);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         if (transparent.Count == 0) return;
         transparent.Sort(FarthestFirst);
         Rlgl.DrawRenderBatchActive();
