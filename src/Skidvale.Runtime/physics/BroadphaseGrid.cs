@@ -13,6 +13,8 @@ internal sealed class BroadphaseGrid
     private readonly Dictionary<long, List<Collider>> cells = new();
     private readonly Stack<List<Collider>> spareCells = new();
     private readonly List<Collider> large = new();
+    // Every stored collider once, for queries that cover the whole grid.
+    private readonly List<Collider> stored = new();
     private int stamp;
     private float cellSize = 4f;
 
@@ -27,9 +29,6 @@ internal sealed class BroadphaseGrid
         set { if (cellSize == value) return; cellSize = value; Clear(); }
     }
 
-    /// <summary>Number of colliders stored (for tests).</summary>
-    public int Count { get; private set; }
-
     /// <summary>Drops every collider; each is stored again the next time it is updated.</summary>
     public void Clear()
     {
@@ -42,7 +41,7 @@ internal sealed class BroadphaseGrid
         cells.Clear();
         for (var i = 0; i < large.Count; i++) large[i].gridStored = false;
         large.Clear();
-        Count = 0;
+        stored.Clear();
     }
 
     /// <summary>Stores the collider under its current bounds, moving it between cells only when they changed.</summary>
@@ -67,7 +66,8 @@ internal sealed class BroadphaseGrid
         c.gridX1 = x1;
         c.gridZ0 = z0;
         c.gridZ1 = z1;
-        Count++;
+        c.gridIndex = stored.Count;
+        stored.Add(c);
         if (isLarge)
         {
             large.Add(c);
@@ -90,7 +90,10 @@ internal sealed class BroadphaseGrid
     {
         if (!c.gridStored) return;
         c.gridStored = false;
-        Count--;
+        var last = stored[^1];
+        stored[c.gridIndex] = last;
+        last.gridIndex = c.gridIndex;
+        stored.RemoveAt(stored.Count - 1);
         if (c.gridLarge)
         {
             large.Remove(c);
@@ -108,19 +111,23 @@ internal sealed class BroadphaseGrid
         }
     }
 
-    /// <summary>Adds to <paramref name="results"/> each stored collider whose cells meet the collider's bounds, once.</summary>
-    public void Query(Collider c, float margin, List<Collider> results)
+    /// <summary>
+    /// Adds to <paramref name="results"/>, once each, the stored colliders whose bounds come within
+    /// <paramref name="margin"/> of the collider's; with <paramref name="triggersOnly"/> only trigger volumes.
+    /// </summary>
+    public void Query(Collider c, float margin, bool triggersOnly, List<Collider> results)
     {
         if (++stamp == int.MaxValue)
         {
-            foreach (var list in cells.Values)
-                for (var i = 0; i < list.Count; i++) list[i].gridStamp = 0;
-            for (var i = 0; i < large.Count; i++) large[i].gridStamp = 0;
+            for (var i = 0; i < stored.Count; i++) stored[i].gridStamp = 0;
             stamp = 1;
         }
-        for (var i = 0; i < large.Count; i++) Add(large[i], results);
         queryAll = false;
-        if (!CellRange(c, margin, out var x0, out var x1, out var z0, out var z1)) return;
+        if (!CellRange(c, margin, out var x0, out var x1, out var z0, out var z1))
+        {
+            for (var i = 0; i < large.Count; i++) Add(c, large[i], margin, triggersOnly, results);
+            return;
+        }
         queryX0 = x0;
         queryZ0 = z0;
         queryZ1 = z1;
@@ -128,15 +135,15 @@ internal sealed class BroadphaseGrid
         {
             // A huge body: every stored collider is a candidate.
             queryAll = true;
-            foreach (var list in cells.Values)
-                for (var i = 0; i < list.Count; i++) Add(list[i], results);
+            for (var i = 0; i < stored.Count; i++) Add(c, stored[i], margin, triggersOnly, results);
             return;
         }
+        for (var i = 0; i < large.Count; i++) Add(c, large[i], margin, triggersOnly, results);
         for (var x = x0; x <= x1; x++)
         for (var z = z0; z <= z1; z++)
         {
             if (!cells.TryGetValue(Key(x, z), out var list)) continue;
-            for (var i = 0; i < list.Count; i++) Add(list[i], results);
+            for (var i = 0; i < list.Count; i++) Add(c, list[i], margin, triggersOnly, results);
         }
     }
 
@@ -174,10 +181,14 @@ internal sealed class BroadphaseGrid
         }
     }
 
-    private void Add(Collider c, List<Collider> results)
+    private void Add(Collider query, Collider c, float margin, bool triggersOnly, List<Collider> results)
     {
         if (c.gridStamp == stamp) return;
         c.gridStamp = stamp;
+        if (triggersOnly && !c.IsTrigger) return;
+        if (query.boundsMin.X - margin > c.boundsMax.X || query.boundsMax.X + margin < c.boundsMin.X ||
+            query.boundsMin.Y - margin > c.boundsMax.Y || query.boundsMax.Y + margin < c.boundsMin.Y ||
+            query.boundsMin.Z - margin > c.boundsMax.Z || query.boundsMax.Z + margin < c.boundsMin.Z) return;
         results.Add(c);
     }
 

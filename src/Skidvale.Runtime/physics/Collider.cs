@@ -27,7 +27,7 @@ public abstract partial class Collider : Component
 
     // Place in the static grid while the collider has no body.
     internal bool gridStored, gridLarge;
-    internal int gridX0, gridX1, gridZ0, gridZ1, gridStamp, gridShape;
+    internal int gridX0, gridX1, gridZ0, gridZ1, gridStamp, gridShape, gridIndex;
 
     // Counts rebuilds of the world shape, so the grid notices moves that a query refreshed first.
     internal int shapeChanges;

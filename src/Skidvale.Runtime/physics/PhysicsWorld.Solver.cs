@@ -13,6 +13,8 @@ public sealed partial class PhysicsWorld
     private void Solve(float dt)
     {
         solving.Clear();
+        for (var i = 0; i < bodies.Count; i++)
+            if (Movable(bodies[i])) bodies[i].PrepareSolve();
         for (var i = 0; i < pairs.Count; i++)
         {
             var p = pairs[i];
@@ -29,7 +31,7 @@ public sealed partial class PhysicsWorld
 
     private static float InvMass(Rigidbody? b) => Movable(b) ? 1f / b!.Mass : 0f;
 
-    private static Vector3 InvInertia(Rigidbody? b, Vector3 v) => Movable(b) ? b!.ApplyInvInertia(b.orientation, v) : Vector3.Zero;
+    private static Vector3 InvInertia(Rigidbody? b, Vector3 v) => Movable(b) ? b!.SolveInvInertia(v) : Vector3.Zero;
 
     private static Vector3 LinearVelocity(Rigidbody? b) => b == null ? Vector3.Zero : b.IsKinematic ? b.kinematicVelocity : b.velocity;
 
@@ -150,12 +152,12 @@ public sealed partial class PhysicsWorld
         if (a != null)
         {
             a.velocity -= j / a.Mass;
-            a.angularVelocity -= a.ApplyInvInertia(a.orientation, Vector3.Cross(ra, j));
+            a.angularVelocity -= a.SolveInvInertia(Vector3.Cross(ra, j));
         }
         if (b != null)
         {
             b.velocity += j / b.Mass;
-            b.angularVelocity += b.ApplyInvInertia(b.orientation, Vector3.Cross(rb, j));
+            b.angularVelocity += b.SolveInvInertia(Vector3.Cross(rb, j));
         }
     }
 
@@ -167,12 +169,12 @@ public sealed partial class PhysicsWorld
         if (a != null)
         {
             a.pseudoVelocity -= j / a.Mass;
-            a.pseudoAngular -= a.ApplyInvInertia(a.orientation, Vector3.Cross(ra, j));
+            a.pseudoAngular -= a.SolveInvInertia(Vector3.Cross(ra, j));
         }
         if (b != null)
         {
             b.pseudoVelocity += j / b.Mass;
-            b.pseudoAngular += b.ApplyInvInertia(b.orientation, Vector3.Cross(rb, j));
+            b.pseudoAngular += b.SolveInvInertia(Vector3.Cross(rb, j));
         }
     }
 }

@@ -140,12 +140,9 @@ public sealed partial class PhysicsWorld
         {
             var a = movers[m];
             candidates.Clear();
-            grid.Query(a, margin, candidates);
-            // Only candidates near enough to form a pair need the fixed order.
-            var near = 0;
-            for (var k = 0; k < candidates.Count; k++)
-                if (BoundsNear(a, candidates[k], margin)) candidates[near++] = candidates[k];
-            candidates.RemoveRange(near, candidates.Count - near);
+            // Without a dynamic body a solid collider only ever pairs with trigger volumes.
+            var triggersOnly = !a.IsTrigger && (a.body == null || a.body.IsKinematic);
+            grid.Query(a, margin, triggersOnly, candidates);
             grid.SortInQueryOrder(candidates);
             for (var k = 0; k < candidates.Count; k++) TestPair(a, candidates[k], margin);
             for (var n = m + 1; n < movers.Count; n++)
