@@ -75,6 +75,21 @@ public static class SimulateCommand
         if (line.StartsWith("WARN ", StringComparison.Ordinal) || line.StartsWith("ERROR ", StringComparison.Ordinal)) Console.Error.WriteLine(line);
     }
 
+    // The runs' profiles are thrown away: a memory-backed folder spares them the disk flushes that keep real saves safe.
+    private static string? MemoryScratchRoot()
+    {
+        const string shm = "/dev/shm";
+        if (!OperatingSystem.IsLinux() || !Directory.Exists(shm)) return null;
+        try
+        {
+            var probe = Directory.CreateDirectory(Path.Combine(shm, "skidvale-probe-" + Guid.NewGuid().ToString("N")));
+            probe.Delete();
+            return shm;
+        }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
+    }
+
     public static int Run(int runs, int seed, int levelLimit, float maxSeconds, TextWriter output)
     {
         var previousSink = Log.Sink;
@@ -86,9 +101,10 @@ public static class SimulateCommand
             long drifts = 0, perfect = 0, crashes = 0;
             var simSeconds = 0.0;
             var maxLevel = 0;
+            var scratch = MemoryScratchRoot();
             for (var i = 0; i < runs; i++)
             {
-                var result = DrivingSimulation.Run(i, unchecked(seed + i), levelLimit, maxSeconds);
+                var result = DrivingSimulation.Run(i, unchecked(seed + i), levelLimit, maxSeconds, scratch);
                 output.WriteLine(result.ToJson());
                 output.Flush();
                 drifts += result.Drifts;

@@ -82,7 +82,7 @@ public sealed class AutoplayDriver : Component
         if (ReadyToPress(van, van.Target)) Press(van);
     }
 
-    // Degrees still to go at which this driver lets go, on top of the tolerance: positive early, negative late.
+    // How much sooner (positive) or later (negative) than the autoplay this driver lets go, in degrees of turn.
     private float Mistime() => Style switch
     {
         DriverStyle.ReleasesEarly => MistimeDegrees * rightAngles,

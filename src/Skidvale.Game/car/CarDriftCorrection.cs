@@ -21,19 +21,22 @@ public sealed class CarDriftCorrection : FsmState<Car>
     /// <summary>1 − cos of the largest angle between model and compass direction that ends the correction.</summary>
     public const float AlignedTolerance = 0.005f;
 
-    private static readonly WaitSeconds quarterSecond = new(0.25f);
+    /// <summary>How long the swing turns the model away from the van before it swings back.</summary>
+    public const float SwingOutTime = 0.25f;
+
+    private static readonly WaitSeconds quarterSecond = new(SwingOutTime);
     private static readonly WaitSeconds halfSecond = new(0.5f);
 
     public bool hasRebound;
-    /// <summary>The swing has turned back toward the van: from now on the model coming in line ends the correction.</summary>
-    public bool swingingBack;
+    /// <summary>Seconds of the swing so far; the model coming in line ends the correction once it swings back.</summary>
+    public float swingTime;
     public float currentReboundSpeed;
     public Vector3 correctDirection = Vector3.UnitZ;
 
     public override void Enter(Car target)
     {
         hasRebound = true;
-        swingingBack = true;
+        swingTime = SwingOutTime;
         SetCorrectDirection(target);
         if (Vector3.Dot(target.ModelForward, correctDirection) < 0f)
         {
@@ -79,17 +82,16 @@ public sealed class CarDriftCorrection : FsmState<Car>
         }
         // The swing's first quarter second turns the model away from the van, 30° ahead of it at once: a van
         // still short of the direction by about that much would read as lined up before any straightening.
-        swingingBack = false;
+        swingTime = 0f;
         target.StartTask(Tween.TweenTransform.RotationZ(model, side * 30f, 0f, 0.5f));
         target.StartTask(Tween.TweenTransform.RotationY(model, side * 30f, side * 60f, 0.25f));
         target.StartTask(SwingBack(target, model, side));
         target.StartTask(SwingSettle(target, model, side));
     }
 
-    private IEnumerator SwingBack(Car target, Runtime.Scene.Transform model, float side)
+    private static IEnumerator SwingBack(Car target, Runtime.Scene.Transform model, float side)
     {
         yield return quarterSecond;
-        swingingBack = true;
         target.StartTask(Tween.TweenTransform.RotationY(model, side * 60f, side * -20f, 0.25f));
     }
 
@@ -124,7 +126,8 @@ public sealed class CarDriftCorrection : FsmState<Car>
         var body = target.Rigidbody;
         var step = target.Time.DeltaTime;
         body.MoveRotation(Quaternion.Slerp(body.Rotation, MathX.LookRotation(correctDirection), MathF.Min(3f * step, 1f)));
-        if (!swingingBack || 1f - Vector3.Dot(target.ModelForward, correctDirection) > AlignedTolerance) return;
+        swingTime += step;
+        if (swingTime < SwingOutTime || 1f - Vector3.Dot(target.ModelForward, correctDirection) > AlignedTolerance) return;
         body.AngularVelocity = Vector3.Zero;
         body.Velocity = correctDirection * body.Velocity.Length();
         target.ChangeState(CarState.MoveForward);

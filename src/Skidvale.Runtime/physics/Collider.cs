@@ -25,6 +25,13 @@ public abstract partial class Collider : Component
     internal Rigidbody? body;
     internal int id, slot = -1;
 
+    // Place in the static grid while the collider has no body.
+    internal bool gridStored, gridLarge;
+    internal int gridX0, gridX1, gridZ0, gridZ1, gridStamp, gridShape, gridIndex;
+
+    // Counts rebuilds of the world shape, so the grid notices moves that a query refreshed first.
+    internal int shapeChanges;
+
     internal abstract ShapeKind Kind { get; }
 
     /// <summary>A trigger reports enter and leave and is passed through; a solid one collides.</summary>
@@ -63,6 +70,7 @@ public abstract partial class Collider : Component
         if (!shapeDirty && v == shapeVersion) return false;
         shapeDirty = false;
         shapeVersion = v;
+        shapeChanges++;
         var m = t.LocalToWorldMatrix;
         var rx = new Vector3(m.M11, m.M12, m.M13);
         var ry = new Vector3(m.M21, m.M22, m.M23);

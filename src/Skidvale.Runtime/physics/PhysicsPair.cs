@@ -18,6 +18,9 @@ internal sealed class PhysicsPair
     public float Friction, Restitution;
     public Vector3 ImpactVelocity;
 
+    // Bodies the solver moves this step (null for a fixed side).
+    public Rigidbody? MovableA, MovableB;
+
     public static long MakeKey(Collider a, Collider b) =>
         a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
 

@@ -8,32 +8,30 @@ public sealed partial class PhysicsWorld
     private const float PositionFactor = 0.2f;
     private const float MaxDepenetrationSpeed = 10f;
 
+    private readonly List<PhysicsPair> solving = new();
+
     private void Solve(float dt)
     {
-        var any = false;
+        solving.Clear();
+        for (var i = 0; i < bodies.Count; i++)
+            if (Movable(bodies[i])) bodies[i].PrepareSolve();
         for (var i = 0; i < pairs.Count; i++)
         {
             var p = pairs[i];
             if (!p.Touching || p.Trigger || p.Count == 0) continue;
             if (!Movable(p.A.body) && !Movable(p.B.body)) { p.ImpactVelocity = RelativeVelocity(p, 0); continue; }
             Prepare(p, dt);
-            any = true;
+            solving.Add(p);
         }
-        if (!any) return;
         for (var it = 0; it < SolverIterations; it++)
-        for (var i = 0; i < pairs.Count; i++)
-        {
-            var p = pairs[i];
-            if (!p.Touching || p.Trigger || p.Count == 0 || (!Movable(p.A.body) && !Movable(p.B.body))) continue;
-            Iterate(p);
-        }
+        for (var i = 0; i < solving.Count; i++) Iterate(solving[i]);
     }
 
     private static bool Movable(Rigidbody? b) => b != null && !b.IsKinematic && !b.sleeping;
 
     private static float InvMass(Rigidbody? b) => Movable(b) ? 1f / b!.Mass : 0f;
 
-    private static Vector3 InvInertia(Rigidbody? b, Vector3 v) => Movable(b) ? b!.ApplyInvInertia(b.orientation, v) : Vector3.Zero;
+    private static Vector3 InvInertia(Rigidbody? b, Vector3 v) => Movable(b) ? b!.SolveInvInertia(v) : Vector3.Zero;
 
     private static Vector3 LinearVelocity(Rigidbody? b) => b == null ? Vector3.Zero : b.IsKinematic ? b.kinematicVelocity : b.velocity;
 
@@ -56,6 +54,8 @@ public sealed partial class PhysicsWorld
         var n = p.Normal;
         var ima = InvMass(a);
         var imb = InvMass(b);
+        p.MovableA = Movable(a) ? a : null;
+        p.MovableB = Movable(b) ? b : null;
         p.Friction = (p.A.Friction + p.B.Friction) * 0.5f;
         p.Restitution = (p.A.Bounciness + p.B.Bounciness) * 0.5f;
 
@@ -102,13 +102,15 @@ public sealed partial class PhysicsWorld
     {
         var a = p.A.body;
         var b = p.B.body;
+        var ma = p.MovableA;
+        var mb = p.MovableB;
         var n = p.Normal;
         for (var i = 0; i < p.Count; i++)
         {
             ref var c = ref p.Contacts[i];
 
             // Friction first, bounded by the normal impulse found so far.
-            var vr = RelativeVelocity(p, i);
+            var vr = ContactVelocity(a, b, c.Ra, c.Rb);
             var maxF = p.Friction * c.AccN;
             var l1 = -Vector3.Dot(vr, p.Tangent1) * c.MassT1;
             var new1 = Math.Clamp(c.AccT1 + l1, -maxF, maxF);
@@ -118,56 +120,61 @@ public sealed partial class PhysicsWorld
             var new2 = Math.Clamp(c.AccT2 + l2, -maxF, maxF);
             l2 = new2 - c.AccT2;
             c.AccT2 = new2;
-            ApplyImpulse(a, b, c.Ra, c.Rb, p.Tangent1 * l1 + p.Tangent2 * l2);
+            ApplyImpulse(ma, mb, c.Ra, c.Rb, p.Tangent1 * l1 + p.Tangent2 * l2);
 
-            vr = RelativeVelocity(p, i);
+            vr = ContactVelocity(a, b, c.Ra, c.Rb);
             var ln = (c.Target - Vector3.Dot(vr, n)) * c.MassN;
             var newN = MathF.Max(c.AccN + ln, 0f);
             ln = newN - c.AccN;
             c.AccN = newN;
-            ApplyImpulse(a, b, c.Ra, c.Rb, n * ln);
+            ApplyImpulse(ma, mb, c.Ra, c.Rb, n * ln);
 
             // Penetration is removed through pseudo velocities that move the bodies but add no energy.
             if (c.BiasP > 0f)
             {
-                var vp = PseudoVelocity(b, c.Rb) - PseudoVelocity(a, c.Ra);
+                var vp = PseudoVelocity(mb, c.Rb) - PseudoVelocity(ma, c.Ra);
                 var lp = (c.BiasP - Vector3.Dot(vp, n)) * c.MassN;
                 var newP = MathF.Max(c.AccP + lp, 0f);
                 lp = newP - c.AccP;
                 c.AccP = newP;
-                ApplyPseudo(a, b, c.Ra, c.Rb, n * lp);
+                ApplyPseudo(ma, mb, c.Ra, c.Rb, n * lp);
             }
         }
     }
 
+    // The arms are zero on a side without a body, as Prepare set them.
+    private static Vector3 ContactVelocity(Rigidbody? a, Rigidbody? b, Vector3 ra, Vector3 rb) =>
+        LinearVelocity(b) + Vector3.Cross(AngularOf(b), rb) - LinearVelocity(a) - Vector3.Cross(AngularOf(a), ra);
+
+    // The bodies are the pair's movable ones (null when fixed this step).
     private static void ApplyImpulse(Rigidbody? a, Rigidbody? b, Vector3 ra, Vector3 rb, Vector3 j)
     {
-        if (Movable(a))
+        if (a != null)
         {
-            a!.velocity -= j / a.Mass;
-            a.angularVelocity -= a.ApplyInvInertia(a.orientation, Vector3.Cross(ra, j));
+            a.velocity -= j / a.Mass;
+            a.angularVelocity -= a.SolveInvInertia(Vector3.Cross(ra, j));
         }
-        if (Movable(b))
+        if (b != null)
         {
-            b!.velocity += j / b.Mass;
-            b.angularVelocity += b.ApplyInvInertia(b.orientation, Vector3.Cross(rb, j));
+            b.velocity += j / b.Mass;
+            b.angularVelocity += b.SolveInvInertia(Vector3.Cross(rb, j));
         }
     }
 
     private static Vector3 PseudoVelocity(Rigidbody? r, Vector3 arm) =>
-        Movable(r) ? r!.pseudoVelocity + Vector3.Cross(r.pseudoAngular, arm) : Vector3.Zero;
+        r != null ? r.pseudoVelocity + Vector3.Cross(r.pseudoAngular, arm) : Vector3.Zero;
 
     private static void ApplyPseudo(Rigidbody? a, Rigidbody? b, Vector3 ra, Vector3 rb, Vector3 j)
     {
-        if (Movable(a))
+        if (a != null)
         {
-            a!.pseudoVelocity -= j / a.Mass;
-            a.pseudoAngular -= a.ApplyInvInertia(a.orientation, Vector3.Cross(ra, j));
+            a.pseudoVelocity -= j / a.Mass;
+            a.pseudoAngular -= a.SolveInvInertia(Vector3.Cross(ra, j));
         }
-        if (Movable(b))
+        if (b != null)
         {
-            b!.pseudoVelocity += j / b.Mass;
-            b.pseudoAngular += b.ApplyInvInertia(b.orientation, Vector3.Cross(rb, j));
+            b.pseudoVelocity += j / b.Mass;
+            b.pseudoAngular += b.SolveInvInertia(Vector3.Cross(rb, j));
         }
     }
 }

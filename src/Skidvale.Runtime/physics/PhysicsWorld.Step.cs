@@ -8,8 +8,7 @@ public sealed partial class PhysicsWorld
     private const int StepsToSleep = 25;
 
     private readonly BroadphaseGrid grid = new();
-    private bool gridDirty = true;
-    private readonly List<int> candidates = new();
+    private readonly List<Collider> candidates = new();
     private readonly Dictionary<long, PhysicsPair> pairMap = new();
     private readonly List<PhysicsPair> pairs = new();
     private readonly Stack<PhysicsPair> pairPool = new();
@@ -22,7 +21,12 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < bodies.Count; i++) SyncFromTransform(bodies[i], dt);
         for (var i = 0; i < bodies.Count; i++) IntegrateVelocity(bodies[i], dt);
         for (var i = 0; i < colliders.Count; i++)
-            if (colliders[i].RefreshShape() && colliders[i].body == null) gridDirty = true;
+        {
+            var c = colliders[i];
+            c.RefreshShape();
+            if (c.body != null) grid.Remove(c);
+            else if (c.gridShape != c.shapeChanges || !c.gridStored) grid.Update(c);
+        }
 
         FindPairs();
         Solve(dt);
@@ -131,22 +135,16 @@ public sealed partial class PhysicsWorld
     private void FindPairs()
     {
         for (var i = 0; i < pairs.Count; i++) { pairs[i].WasTouching = true; pairs[i].Touching = false; }
-        if (gridDirty)
-        {
-            // Static colliders are rebuilt into the grid only when one of them moved, came or went.
-            gridDirty = false;
-            grid.Clear();
-            for (var i = 0; i < colliders.Count; i++)
-                if (colliders[i].body == null) grid.Insert(i, colliders[i]);
-        }
-
         var margin = ContactOffset;
         for (var m = 0; m < movers.Count; m++)
         {
             var a = movers[m];
             candidates.Clear();
-            grid.Query(a, margin, colliders.Count, candidates);
-            for (var k = 0; k < candidates.Count; k++) TestPair(a, colliders[candidates[k]], margin);
+            // Without a dynamic body a solid collider only ever pairs with trigger volumes.
+            var triggersOnly = !a.IsTrigger && (a.body == null || a.body.IsKinematic);
+            grid.Query(a, margin, triggersOnly, candidates);
+            grid.SortInQueryOrder(candidates);
+            for (var k = 0; k < candidates.Count; k++) TestPair(a, candidates[k], margin);
             for (var n = m + 1; n < movers.Count; n++)
             {
                 var b = movers[n];

@@ -67,7 +67,7 @@ public sealed partial class PhysicsWorld
     public int SolverIterations { get; set; } = 10;
 
     /// <summary>Side of the broadphase grid's square cells.</summary>
-    public float GridCellSize { get => grid.CellSize; set { grid.CellSize = MathF.Max(0.1f, value); gridDirty = true; } }
+    public float GridCellSize { get => grid.CellSize; set => grid.CellSize = MathF.Max(0.1f, value); }
 
     public int ColliderCount => colliders.Count;
 
@@ -108,7 +108,6 @@ public sealed partial class PhysicsWorld
         c.MarkShapeDirty();
         colliders.Add(c);
         attachmentsDirty = true;
-        gridDirty = true;
     }
 
     internal void RemoveCollider(Collider c)
@@ -119,12 +118,12 @@ public sealed partial class PhysicsWorld
         colliders[c.slot] = last;
         last.slot = c.slot;
         colliders.RemoveAt(colliders.Count - 1);
+        grid.Remove(c);
         c.slot = -1;
         c.physics = null;
         if (c.body != null) { c.body.massDirty = true; c.body.WakeUp(); }
         c.body = null;
         attachmentsDirty = true;
-        gridDirty = true;
     }
 
     internal void AddBody(Rigidbody b)
@@ -163,7 +162,6 @@ public sealed partial class PhysicsWorld
         if (!attachmentsDirty && attachedHierarchyVersion == world.HierarchyVersion) return;
         attachmentsDirty = false;
         attachedHierarchyVersion = world.HierarchyVersion;
-        gridDirty = true;
         movers.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {

@@ -49,8 +49,8 @@ public sealed partial class Rigidbody
 
     internal Vector3 ApplyInvInertia(Quaternion q, Vector3 v)
     {
-        var local = Vector3.Transform(v, Quaternion.Conjugate(q));
-        return Vector3.Transform(local * invInertiaLocal, q);
+        var local = QuaternionRotation.Rotate(v, Quaternion.Conjugate(q));
+        return QuaternionRotation.Rotate(local * invInertiaLocal, q);
     }
 
     private Vector3 ApplyInertia(Quaternion q, Vector3 v)

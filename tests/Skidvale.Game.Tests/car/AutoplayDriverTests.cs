@@ -67,8 +67,8 @@ public sealed class AutoplayDriverTests
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
-    // A quarter of the corner's turn early leaves the van a van's width out of line after a hairpin and half of
-    // one after a right angle: the road does not forgive that twice, while the autoplay on the same road runs on.
+    // A right angle let go 22.5° early only puts the van about half its width out of line; a hairpin let go a
+    // quarter of its turn early leaves the side road the nearest direction, and the van is straightened onto it.
     public void A_driver_that_lets_go_a_quarter_turn_early_runs_off_within_a_few_corners(int seed)
     {
         var o = Drive(DriverStyle.ReleasesEarly, seed, untilLevel: 99, maxSeconds: 120f);

@@ -29,9 +29,10 @@ public static class DrivingSimulation
         host.Frame();
     }
 
-    public static SimulationResult Run(int run, int seed, int levelLimit, float maxSimSeconds)
+    /// <param name="scratchRoot">Where the run's throwaway profile folder goes (default: the system's temporary folder).</param>
+    public static SimulationResult Run(int run, int seed, int levelLimit, float maxSimSeconds, string? scratchRoot = null)
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "skidvale-sim-" + Guid.NewGuid().ToString("N"));
+        var dataDir = Path.Combine(scratchRoot ?? Path.GetTempPath(), "skidvale-sim-" + Guid.NewGuid().ToString("N"));
         var host = new HeadlessHost(FrameTime);
         // A faulty callback is logged and the run goes on, as in the game itself.
         host.World.RethrowCallbackErrors = false;
