@@ -43,16 +43,17 @@ internal sealed class BareLoop : IDisposable
         background = SceneRenderer.ToRl(cam.BackgroundColor);
         var settings = registry.Settings;
         var light = registry.MainLight!;
-        shader.Set(shader.LightDir, RenderSpace.Mirror(light.Direction));
+        shader.SetLightDirection(RenderSpace.Mirror(light.Direction));
         shader.Set(shader.LightColor, new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity);
         shader.Set(shader.AmbientSky, new Vector3(settings.AmbientColor.R, settings.AmbientColor.G, settings.AmbientColor.B));
         shader.Set(shader.AmbientGround, new Vector3(settings.AmbientGroundColor.R, settings.AmbientGroundColor.G, settings.AmbientGroundColor.B));
         shader.Set(shader.ViewPos, pos);
-        shader.Set(shader.FogRange, new Vector2(settings.FogStart, settings.FogEnd));
+        shader.SetFogRange(settings.FogStart, settings.FogEnd);
         shader.Set(shader.FogColor, new Vector4(cam.BackgroundColor.R, cam.BackgroundColor.G, cam.BackgroundColor.B, 1f));
         shader.Set(shader.RimStrength, settings.RimStrength);
         shader.Set(shader.Unlit, 0f);
         shader.Set(shader.UvTransform, new Vector4(0, 0, 1, 1));
+        shader.Set(shader.Textured, 0);
         texts = new string[RenderBench.TextCount];
         textPositions = new Vector2[RenderBench.TextCount];
         for (var i = 0; i < texts.Length; i++)

@@ -11,22 +11,14 @@ namespace Skidvale.Desktop.Hosting;
 /// </summary>
 public static class DesignFrame
 {
-    /// <summary>Draws into the given viewport of the current target.</summary>
-    public static void Draw(World world, SceneRenderer renderer, IDesignOverlay? overlay, DesignViewport view)
-    {
-        renderer.Draw(world, view);
-        var saved = DesignSpace.Begin(view);
-        overlay?.Draw(world, view);
-        renderer.DrawInterfaceEffects(world);
-        DesignSpace.End(saved);
-    }
-
     /// <summary>Draws into the window, centred on black bars, and shows it.</summary>
     public static void Present(World world, SceneRenderer renderer, IDesignOverlay? overlay)
     {
+        var view = DesignViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        renderer.Render(world, view.Width, view.Height);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        Draw(world, renderer, overlay, DesignViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        Compose(world, renderer, overlay, view);
         Raylib.EndDrawing();
     }
 
@@ -45,9 +37,10 @@ public static class DesignFrame
                 Log.Error($"Screenshot could not be drawn: no {view.Width}×{view.Height} render target.");
                 return false;
             }
+            renderer.Render(world, view.Width, view.Height);
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Color.Black);
-            Draw(world, renderer, overlay, view);
+            Compose(world, renderer, overlay, view);
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             Raylib.UnloadRenderTexture(target);
@@ -64,5 +57,15 @@ public static class DesignFrame
             Log.Error($"Screenshot could not be written: {e.Message}");
             return false;
         }
+    }
+
+    // The last rendered 3D picture, then the interface in design units over it.
+    private static void Compose(World world, SceneRenderer renderer, IDesignOverlay? overlay, DesignViewport view)
+    {
+        renderer.Show(view);
+        var saved = DesignSpace.Begin(view);
+        overlay?.Draw(world, view);
+        renderer.DrawInterfaceEffects(world);
+        DesignSpace.End(saved);
     }
 }

@@ -59,7 +59,8 @@ public sealed partial class DesktopHost : IDisposable
     internal static void OpenWindow(int width, int height, string title, bool vsync)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: the 3D picture smooths its own edges, at a fraction of the cost on a software rasteriser.
+        var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);

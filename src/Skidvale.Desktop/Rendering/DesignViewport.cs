@@ -7,7 +7,7 @@ namespace Skidvale.Desktop.Rendering;
 /// and how many pixels one design unit takes. Drawing straight at the target's own size keeps the fill cost
 /// at what the window shows.
 /// </summary>
-public readonly record struct DesignViewport(int X, int Y, int Width, int Height, int TargetWidth, int TargetHeight)
+public readonly record struct DesignViewport(int X, int Y, int Width, int Height)
 {
     public const float DesignWidth = 1080f;
     public const float DesignHeight = 1920f;
@@ -18,16 +18,14 @@ public readonly record struct DesignViewport(int X, int Y, int Width, int Height
         var scale = MathF.Max(1e-4f, MathF.Min(targetWidth / DesignWidth, targetHeight / DesignHeight));
         var w = Math.Clamp((int)MathF.Round(DesignWidth * scale), 1, Math.Max(1, targetWidth));
         var h = Math.Clamp((int)MathF.Round(DesignHeight * scale), 1, Math.Max(1, targetHeight));
-        return new DesignViewport((targetWidth - w) / 2, (targetHeight - h) / 2, w, h, targetWidth, targetHeight);
+        return new DesignViewport((targetWidth - w) / 2, (targetHeight - h) / 2, w, h);
     }
 
     /// <summary>A target of exactly the design's size.</summary>
-    public static DesignViewport Design => new(0, 0, (int)DesignWidth, (int)DesignHeight, (int)DesignWidth, (int)DesignHeight);
+    public static DesignViewport Design => new(0, 0, (int)DesignWidth, (int)DesignHeight);
 
     /// <summary>Target pixels per design unit.</summary>
     public Vector2 Scale => new(Width / DesignWidth, Height / DesignHeight);
-
-    public float Aspect => Width / (float)Height;
 
     /// <summary>A design point (origin top-left, y down) in target pixels.</summary>
     public Vector2 ToTarget(Vector2 design) => new(X + design.X * Width / DesignWidth, Y + design.Y * Height / DesignHeight);

@@ -29,12 +29,12 @@ internal readonly struct Frustum
         secH = MathF.Sqrt(1f + tanH * tanH);
     }
 
-    public bool Visible(MeshBounds local, Matrix4x4 world, out Vector3 centre)
+    public bool Visible(MeshBounds local, Matrix4x4 world, out Vector3 centre, out float radius)
     {
         centre = Vector3.Transform(local.Center, world);
         var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        var radius = local.Extents.Length() * scale;
+        radius = local.Extents.Length() * scale;
         var d = centre - position;
         var z = Vector3.Dot(d, forward);
         if (z + radius < near || z - radius > far) return false;

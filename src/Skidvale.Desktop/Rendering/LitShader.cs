@@ -9,7 +9,7 @@ internal sealed unsafe class LitShader : IDisposable
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        LightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+        ToLight = Raylib.GetShaderLocation(Shader, "toLight");
         LightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         AmbientSky = Raylib.GetShaderLocation(Shader, "ambientSky");
         AmbientGround = Raylib.GetShaderLocation(Shader, "ambientGround");
@@ -19,6 +19,7 @@ internal sealed unsafe class LitShader : IDisposable
         Unlit = Raylib.GetShaderLocation(Shader, "unlit");
         RimStrength = Raylib.GetShaderLocation(Shader, "rimStrength");
         UvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
+        Textured = Raylib.GetShaderLocation(Shader, "textured");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -27,7 +28,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     public Material Material;
 
-    public int LightDir { get; }
+    public int ToLight { get; }
     public int LightColor { get; }
     public int AmbientSky { get; }
     public int AmbientGround { get; }
@@ -37,6 +38,7 @@ internal sealed unsafe class LitShader : IDisposable
     public int Unlit { get; }
     public int RimStrength { get; }
     public int UvTransform { get; }
+    public int Textured { get; }
 
     public bool IsValid => Shader.Id > 0 && Raylib.IsShaderValid(Shader);
 
@@ -44,6 +46,17 @@ internal sealed unsafe class LitShader : IDisposable
     public void Set(int loc, Vector4 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4);
     public void Set(int loc, Vector2 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec2);
     public void Set(int loc, float v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float);
+    public void Set(int loc, int v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Int);
+
+    /// <summary>The light by the direction it travels (render space); the shader takes the unit vector toward it.</summary>
+    public void SetLightDirection(Vector3 direction)
+    {
+        var d = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : -Vector3.UnitY;
+        Set(ToLight, -d);
+    }
+
+    /// <summary>Fog from <paramref name="start"/> to full at <paramref name="end"/>.</summary>
+    public void SetFogRange(float start, float end) => Set(FogRange, new Vector2(start, 1f / MathF.Max(end - start, 1e-3f)));
 
     public void Dispose()
     {

@@ -1,6 +1,10 @@
 namespace Skidvale.Desktop.Rendering;
 
-/// <summary>GLSL 330 of the one lit shader: a directional light, hemisphere ambient, a soft rim, distance fog.</summary>
+/// <summary>
+/// GLSL 330 of the one lit shader: a directional light, hemisphere ambient, a soft rim, distance fog. The
+/// picture is shaded on the CPU under a software rasteriser, so what can be worked out once per frame comes
+/// in as uniforms (the light's unit vector, the fog's reciprocal range) and powers are plain products.
+/// </summary>
 internal static class LitShaderSource
 {
     public const string Vertex = """
@@ -35,7 +39,7 @@ internal static class LitShaderSource
         in vec3 fragNormal;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
+        uniform vec3 toLight;
         uniform vec3 lightColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
@@ -44,25 +48,35 @@ internal static class LitShaderSource
         uniform vec2 fogRange;
         uniform float unlit;
         uniform float rimStrength;
+        uniform int textured;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = colDiffuse * fragColor;
+            // Most materials are plain colours: skip the texture fetch for them.
+            if (textured != 0) base *= texture(texture0, fragTexCoord);
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
-            vec3 toLight = -normalize(lightDir);
             vec3 toEye = viewPos - fragPosition;
             float dist = length(toEye);
             toEye /= max(dist, 1e-4);
             // Slightly wrapped diffuse keeps the shadow side from going flat.
-            float diffuse = clamp((dot(n, toLight) + 0.15) / 1.15, 0.0, 1.0);
+            float diffuse = clamp((dot(n, toLight) + 0.15) * (1.0 / 1.15), 0.0, 1.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            float rim = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 3.0) * rimStrength;
+            float edge = 1.0 - clamp(dot(n, toEye), 0.0, 1.0);
+            float rim = edge * edge * edge * rimStrength;
             vec3 halfway = normalize(toLight + toEye);
-            float highlight = pow(clamp(dot(n, halfway), 0.0, 1.0), 40.0) * 0.18 * diffuse;
+            float h = clamp(dot(n, halfway), 0.0, 1.0);
+            float h5 = h * h;
+            h5 = h5 * h5 * h;
+            float h40 = h5 * h5;
+            h40 = h40 * h40;
+            h40 = h40 * h40;
+            float highlight = h40 * 0.18 * diffuse;
             vec3 lit = base.rgb * (ambient + lightColor * diffuse) + lightColor * highlight + ambientSky * rim;
             vec3 color = mix(lit, base.rgb, unlit);
-            float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0) * fogColor.a;
+            // fogRange: where fog starts, and one over the distance it takes to close in.
+            float fog = clamp((dist - fogRange.x) * fogRange.y, 0.0, 1.0) * fogColor.a;
             finalColor = vec4(mix(color, fogColor.rgb, fog), base.a);
         }
         """;

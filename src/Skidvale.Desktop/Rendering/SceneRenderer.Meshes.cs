@@ -3,29 +3,34 @@ using Raylib_cs;
 using Skidvale.Runtime.Rendering;
 using RtColor = Skidvale.Runtime.Maths.Color;
 using Material = Skidvale.Runtime.Rendering.Material;
+using RlMesh = Raylib_cs.Mesh;
 
 namespace Skidvale.Desktop.Rendering;
 
 public sealed partial class SceneRenderer
 {
     private readonly List<TransparentPart> transparent = new();
+    private readonly List<OpaquePart> opaque = new();
     private RtColor frameFog;
     private bool frameFogOn;
     private Vector4 lastFog, lastUv;
     private float lastUnlit;
+    private int lastTextured;
 
     private readonly record struct TransparentPart(MeshRenderer Renderer, int SubMesh, float Distance);
 
-    private sealed class FarthestFirst : IComparer<TransparentPart>
-    {
-        public static readonly FarthestFirst Instance = new();
+    // An opaque submesh waiting its turn; Key is the far side of its bounding sphere from the eye.
+    private readonly record struct OpaquePart(RlMesh[] Chunks, Material Material, Matrix4x4 Model, float Key);
 
-        public int Compare(TransparentPart a, TransparentPart b) => b.Distance.CompareTo(a.Distance);
-    }
+    // Comparisons, not comparers: List.Sort wraps a comparer in a new delegate on every call.
+    private static readonly Comparison<TransparentPart> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+
+    private static readonly Comparison<OpaquePart> NearestFirst = static (a, b) => a.Key.CompareTo(b.Key);
 
     private void DrawMeshes(RenderRegistry registry, Camera camera)
     {
         transparent.Clear();
+        opaque.Clear();
         var cam = camera.Transform;
         var camPos = cam.Position;
         var frustum = new Frustum(camera, (float)width / height);
@@ -36,10 +41,11 @@ public sealed partial class SceneRenderer
             var mesh = r.Mesh;
             if (mesh == null || mesh.VertexCount == 0) continue;
             var world = r.Transform.LocalToWorldMatrix;
-            if (!frustum.Visible(mesh.Bounds, world, out var centre)) continue;
+            if (!frustum.Visible(mesh.Bounds, world, out var centre, out var radius)) continue;
             var gpu = meshes.Get(mesh);
             Matrix4x4 model = default;
             var haveModel = false;
+            var key = Vector3.Distance(centre, camPos) + radius;
             for (var s = 0; s < gpu.Parts.Length; s++)
             {
                 var material = r.MaterialFor(s) ?? fallbackMaterial;
@@ -49,11 +55,15 @@ public sealed partial class SceneRenderer
                     continue;
                 }
                 if (!haveModel) { model = Matrix4x4.Transpose(RenderSpace.Mirror(world)); haveModel = true; }
-                DrawPart(gpu.Parts[s], material, model);
+                opaque.Add(new OpaquePart(gpu.Parts[s], material, model, key));
             }
         }
+        // Near to far: the depth test then turns away hidden pixels before they are shaded, which is most of
+        // the cost when the rasteriser runs on the CPU. A ground that reaches past everything comes last.
+        opaque.Sort(NearestFirst);
+        foreach (var o in opaque) DrawPart(o.Chunks, o.Material, o.Model);
         if (transparent.Count == 0) return;
-        transparent.Sort(FarthestFirst.Instance);
+        transparent.Sort(FarthestFirst);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         foreach (var t in transparent)
@@ -81,6 +91,8 @@ public sealed partial class SceneRenderer
 
         ref var map = ref shader.Material.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = ToRl(material.Color);
+        var textured = material.MainTexture != null ? 1 : 0;
+        if (textured != lastTextured) { shader.Set(shader.Textured, textured); lastTextured = textured; }
         map.Texture = material.MainTexture != null ? textures.Get(material.MainTexture) : DefaultTexture;
         for (var c = 0; c < chunks.Length; c++)
         {

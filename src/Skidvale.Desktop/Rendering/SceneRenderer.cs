@@ -9,8 +9,9 @@ using Material = Skidvale.Runtime.Rendering.Material;
 namespace Skidvale.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world's 3D content into the current render target: every active camera in depth order, its
-/// mesh renderers through the lit shader, then trails and particles. The world's left-handed frame is
+/// Draws a world's 3D content into a picture of the window's pixel size: every active camera in depth order,
+/// its mesh renderers through the lit shader, then trails and particles; the picture is then shown with its
+/// edges smoothed. The world's left-handed frame is
 /// mirrored into OpenGL's (see <see cref="RenderSpace"/>), so the picture is not flipped.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
@@ -19,6 +20,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly GpuMeshCache meshes = new();
     private readonly TextureCache textures = new();
     private readonly Texture2D softSprite;
+    private readonly EdgeSmoothing picture;
     private readonly List<Camera> cameras = new();
     private readonly Material fallbackMaterial = new("Default", RtColor.White);
     private int width, height;
@@ -28,6 +30,7 @@ public sealed partial class SceneRenderer : IDisposable
         shader = new LitShader();
         if (!shader.IsValid) throw new InvalidOperationException("The lit shader did not compile (OpenGL 3.3 is needed).");
         softSprite = SoftSprite.Create();
+        picture = new EdgeSmoothing();
     }
 
     /// <summary>Meshes now uploaded.</summary>
@@ -36,25 +39,26 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Draws calls of the last frame (mesh chunks).</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws the world seen by its cameras into the viewport's part of the current target.</summary>
-    public void Draw(World world, DesignViewport view)
+    /// <summary>
+    /// Draws the world seen by its cameras into the renderer's own picture of this pixel size. Call it while
+    /// no other target is bound (before BeginDrawing, or before a capture's BeginTextureMode).
+    /// </summary>
+    public void Render(World world, int targetWidth, int targetHeight)
     {
-        width = view.Width;
-        height = view.Height;
+        width = Math.Max(1, targetWidth);
+        height = Math.Max(1, targetHeight);
         DrawCalls = 0;
         var registry = world.Rendering();
         SortCameras(registry);
-        Rlgl.DrawRenderBatchActive();
-        // Clears honour the scissor, so the bars around a letterboxed picture stay as they are.
-        Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
-        Rlgl.Viewport(view.X, view.TargetHeight - view.Y - view.Height, view.Width, view.Height);
+        picture.Begin(width, height);
         if (cameras.Count == 0) Raylib.ClearBackground(RlColor.Black);
         for (var i = 0; i < cameras.Count; i++) DrawCamera(registry, cameras[i]);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, view.TargetWidth, view.TargetHeight);
-        Raylib.EndScissorMode();
+        picture.End();
         meshes.EndFrame();
     }
+
+    /// <summary>Shows the last rendered picture in the viewport of the current target, its edges smoothed.</summary>
+    public void Show(DesignViewport view) => picture.Show(new Rectangle(view.X, view.Y, view.Width, view.Height));
 
     private void SortCameras(RenderRegistry registry)
     {
@@ -110,17 +114,18 @@ public sealed partial class SceneRenderer : IDisposable
         var light = registry.MainLight;
         var lightDir = light != null ? RenderSpace.Mirror(light.Direction) : Vector3.Normalize(new Vector3(0.3f, -1f, -0.4f));
         var lightColor = light != null ? ToVec3(light.Color) * light.Intensity : Vector3.Zero;
-        shader.Set(shader.LightDir, lightDir);
+        shader.SetLightDirection(lightDir);
         shader.Set(shader.LightColor, lightColor);
         shader.Set(shader.AmbientSky, ToVec3(settings.AmbientColor));
         shader.Set(shader.AmbientGround, ToVec3(settings.AmbientGroundColor));
         shader.Set(shader.ViewPos, RenderSpace.Mirror(camera.Transform.Position));
-        shader.Set(shader.FogRange, new Vector2(settings.FogStart, settings.FogEnd));
+        shader.SetFogRange(settings.FogStart, settings.FogEnd);
         shader.Set(shader.RimStrength, settings.RimStrength);
         frameFog = settings.ResolveFogColor(camera);
         frameFogOn = settings.Fog;
         lastFog = new Vector4(-1f);
         lastUnlit = -1f;
+        lastTextured = -1;
         lastUv = new Vector4(float.NaN);
     }
 
@@ -135,6 +140,7 @@ public sealed partial class SceneRenderer : IDisposable
         meshes.Dispose();
         textures.Dispose();
         Raylib.UnloadTexture(softSprite);
+        picture.Dispose();
         shader.Dispose();
     }
 }
