@@ -50,9 +50,29 @@ public sealed class AutoplayDriver : Component
     /// <summary>Corners the driver has let go of.</summary>
     public int CornersDriven { get; private set; }
 
-    protected override void OnEnable() => InGameManager.OnGameStart += NewRun;
+    private Car? stepping;
+    private Action? decide;
 
-    protected override void OnDisable() => InGameManager.OnGameStart -= NewRun;
+    protected override void OnEnable()
+    {
+        InGameManager.OnGameStart += NewRun;
+        Follow(car ??= World.FindObjectOfType<Car>());
+    }
+
+    protected override void OnDisable()
+    {
+        InGameManager.OnGameStart -= NewRun;
+        Follow(null);
+    }
+
+    // Decides once per physics step just before the van moves, with what the last step left: at a low frame rate
+    // several steps share one frame, and a finger read per frame would let go several steps late.
+    private void Follow(Car? van)
+    {
+        if (stepping != null) stepping.BeforeStep -= decide;
+        stepping = van;
+        if (van != null) van.BeforeStep += decide ??= Decide;
+    }
 
     // A continue lays a fresh road from the pool: the corner last driven may come round again.
     private void NewRun()
@@ -61,9 +81,15 @@ public sealed class AutoplayDriver : Component
         holdPoint = donePoint = approachPoint = null;
     }
 
+    // A van placed after the driver is picked up on the next frame.
     protected override void Update()
     {
-        var van = car ??= World.FindObjectOfType<Car>();
+        if (stepping == null && (car ??= World.FindObjectOfType<Car>()) != null) Follow(car);
+    }
+
+    private void Decide()
+    {
+        var van = stepping;
         if (van == null || van.IsDestroyed) return;
         if (Style == DriverStyle.NeverTouches || !InGameManager.IsPlaying)
         {

@@ -136,7 +136,14 @@ public sealed partial class Car : Component
     /// <summary>Forward speed at the end of the level-up ramp.</summary>
     public const float LevelUpSpeed = 16f;
 
-    protected override void FixedUpdate() => StateMachine.FixedUpdate();
+    /// <summary>Raised at the start of each physics step, before the van moves: a finger that plays by itself decides here.</summary>
+    public event Action? BeforeStep;
+
+    protected override void FixedUpdate()
+    {
+        BeforeStep?.Invoke();
+        StateMachine.FixedUpdate();
+    }
 
     // Axes of the simulated pose: between physics steps the object is shown interpolated, a step behind.
 

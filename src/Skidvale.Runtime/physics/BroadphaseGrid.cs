@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Skidvale.Runtime.Physics;
 
 /// <summary>
@@ -161,23 +163,35 @@ internal sealed class BroadphaseGrid
         for (var i = 0; i < n; i++)
         {
             var c = found[i];
-            long key;
-            if (!c.gridStored || c.gridLarge) key = c.slot;
+            if (!c.gridStored || c.gridLarge) orderKeys[i] = c.slot;
             else
             {
                 var ordinal = queryAll ? 0 : (long)(Math.Max(queryX0, c.gridX0) - queryX0) * width + (Math.Max(queryZ0, c.gridZ0) - queryZ0);
-                key = ((ordinal + 1) << 32) | (uint)(int.MaxValue - c.slot);
+                orderKeys[i] = ((ordinal + 1) << 32) | (uint)(int.MaxValue - c.slot);
             }
-            // Insertion sort: the lists are short.
+        }
+        // Keys are unique (one slot per collider), so an unstable sort gives the one order.
+        var keys = orderKeys.AsSpan(0, n);
+        var items = CollectionsMarshal.AsSpan(found);
+        if (n <= 16) InsertionSort(keys, items);
+        else keys.Sort(items);
+    }
+
+    private static void InsertionSort(Span<long> keys, Span<Collider> items)
+    {
+        for (var i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            var item = items[i];
             var j = i - 1;
-            while (j >= 0 && orderKeys[j] > key)
+            while (j >= 0 && keys[j] > key)
             {
-                orderKeys[j + 1] = orderKeys[j];
-                found[j + 1] = found[j];
+                keys[j + 1] = keys[j];
+                items[j + 1] = items[j];
                 j--;
             }
-            orderKeys[j + 1] = key;
-            found[j + 1] = c;
+            keys[j + 1] = key;
+            items[j + 1] = item;
         }
     }
 

@@ -234,10 +234,22 @@ public class Transform
         foreach (var c in children) c.MarkDirty();
     }
 
+    // Scale, then rotation, then translation, built in place: the same bits as multiplying the three matrices,
+    // whose products only add zeros (the "+ 0" turns a negative zero positive, as those sums do).
+    internal static Matrix4x4 LocalMatrix(Vector3 s, Quaternion q, Vector3 p)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(q);
+        m.M11 = m.M11 * s.X + 0f; m.M12 = m.M12 * s.X + 0f; m.M13 = m.M13 * s.X + 0f;
+        m.M21 = m.M21 * s.Y + 0f; m.M22 = m.M22 * s.Y + 0f; m.M23 = m.M23 * s.Y + 0f;
+        m.M31 = m.M31 * s.Z + 0f; m.M32 = m.M32 * s.Z + 0f; m.M33 = m.M33 * s.Z + 0f;
+        m.M41 = p.X + 0f; m.M42 = p.Y + 0f; m.M43 = p.Z + 0f;
+        return m;
+    }
+
     private void UpdateWorld()
     {
         if (!worldDirty) return;
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        var local = LocalMatrix(localScale, localRotation, localPosition);
         if (Parent == null)
         {
             worldMatrix = local;

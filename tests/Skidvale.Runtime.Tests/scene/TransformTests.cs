@@ -78,4 +78,27 @@ public class TransformTests
         }
         Assert.Equal(expected, root.Find(path)?.Name);
     }
+
+    // Placements must not drift from the three-matrix product the game was tuned on, not even in a zero's sign.
+    [Fact]
+    public void The_local_matrix_has_the_bits_of_scale_times_rotation_times_translation()
+    {
+        var random = new Random(9);
+        float Next(double s) => (float)((random.NextDouble() * 2 - 1) * s);
+        // Half turns about the axes and zero or negative scales make exact zeros of either sign.
+        Quaternion[] turns = [Quaternion.Identity, new(1f, 0f, 0f, 0f), new(0f, 1f, 0f, 0f), new(0f, 0f, 1f, 0f)];
+        Vector3[] scales = [Vector3.One, new(-0f, -0f, -0f), new(-1f, -2f, -3f), new(-0f, 2f, 0f)];
+        for (var i = 0; i < 20_000; i++)
+        {
+            var q = i % 2 == 0 ? turns[i / 2 % 4] : Quaternion.Normalize(new Quaternion(Next(1), Next(1), Next(1), Next(1)));
+            var s = i % 3 == 0 ? scales[i / 3 % 4] : new Vector3(Next(3), Next(3), Next(3));
+            var p = i % 5 == 0 ? new Vector3(-0f, -0f, -0f) : new Vector3(Next(100), Next(100), Next(100));
+            var expected = Matrix4x4.CreateScale(s) * Matrix4x4.CreateFromQuaternion(q) * Matrix4x4.CreateTranslation(p);
+            var actual = Transform.LocalMatrix(s, q, p);
+            for (var r = 0; r < 4; r++)
+            for (var c = 0; c < 4; c++)
+                Assert.True(BitConverter.SingleToInt32Bits(expected[r, c]) == BitConverter.SingleToInt32Bits(actual[r, c]),
+                    $"[{r},{c}] of {s} {q} {p}: {expected[r, c]} against {actual[r, c]}");
+        }
+    }
 }

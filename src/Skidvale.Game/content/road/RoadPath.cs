@@ -53,11 +53,20 @@ internal sealed class RoadPath
         to = Math.Clamp(to, 0f, Length);
         var first = from <= 1e-5f && startRight is { } sr ? sr : SegmentRight(SegmentAt(from));
         var last = to >= Length - 1e-5f && endRight is { } er ? er : SegmentRight(SegmentAt(to - 1e-5f));
-        into.Add((PointAt(from), first, from));
+        // Pieces overlap a hair at their ends: edges that only meet leave a crack of background pixels between them.
+        var head = from <= 1e-5f ? -Along(first) * EndOverlap : Vector2.Zero;
+        var tail = to >= Length - 1e-5f ? Along(last) * EndOverlap : Vector2.Zero;
+        into.Add((PointAt(from) + head, first, from));
         for (var i = 1; i < points.Length - 1; i++)
             if (lengths[i] > from + 1e-5f && lengths[i] < to - 1e-5f) into.Add((points[i], Mitre(i), lengths[i]));
-        into.Add((PointAt(to), last, to));
+        into.Add((PointAt(to) + tail, last, to));
     }
+
+    /// <summary>How far every band reaches past the piece's two ends.</summary>
+    public const float EndOverlap = 0.02f;
+
+    // The heading whose right is the given vector.
+    private static Vector2 Along(Vector2 right) => Vector2.Normalize(new Vector2(-right.Y, right.X));
 
     public Vector2 PointAt(float s)
     {

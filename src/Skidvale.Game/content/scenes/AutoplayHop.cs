@@ -11,6 +11,9 @@ public sealed class AutoplayHop : Component
     public SceneType target = SceneType.Game;
     public float delay = 1f;
 
+    /// <summary>The screen's own way on, pressed instead of loading <see cref="target"/> when set.</summary>
+    public System.Action? press;
+
     protected override void Start()
     {
         if (SkidvaleGame.Options.Autoplay) StartTask(Hop());
@@ -19,6 +22,7 @@ public sealed class AutoplayHop : Component
     private IEnumerator Hop()
     {
         yield return new WaitSeconds(delay);
-        SceneLoader.Load(target);
+        if (press != null) press();
+        else SceneLoader.Load(target);
     }
 }

@@ -13,10 +13,11 @@ public static class TutorialGameScene
 
     public static void Build(World world)
     {
-        InterimScreen.Build(world, "TutorialGame", Color.FromBytes(64, 160, 150),
+        var canvas = InterimScreen.Build(world, "TutorialGame", Color.FromBytes(64, 160, 150),
             "Text_Interim_Tutorial_Title", "Driving lesson", "Text_Interim_Tutorial_Body",
             "Hold to drift round a corner, let go to straighten out.\nThe practice track opens in the next update.",
             new InterimScreen.Action("Text_Garage", "Garage", Color.FromBytes(255, 138, 61), Leave));
+        canvas.SceneObject.AddComponent<AutoplayHop>(h => h.press = Leave);
     }
 
     // Leaving counts as skipping the lesson: the first time it pays the lesson's coins and marks it done,

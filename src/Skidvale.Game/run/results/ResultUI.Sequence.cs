@@ -14,7 +14,7 @@ public sealed partial class ResultUI
     public const float CardRise = 260f;
 
     /// <summary>Game seconds the wreck stays in full view before the screen fades in over it.</summary>
-    public const float CrashBeat = 1.2f;
+    public const float CrashBeat = 2.0f;
 
     public const float RevealTime = 0.25f;
 

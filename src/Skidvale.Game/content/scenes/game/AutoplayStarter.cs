@@ -1,4 +1,5 @@
 using System.Collections;
+using Skidvale.Progression;
 using Skidvale.Run;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Tasks;
@@ -16,6 +17,13 @@ public sealed class AutoplayStarter : Component
     private IEnumerator PressPlay()
     {
         yield return new WaitSeconds(delay);
+        // A gift shown on arrival is taken first, as a player would, so it does not cover the drive.
+        var reward = World.FindObjectOfType<RewardUI>();
+        if (reward != null && reward.IsShowing)
+        {
+            reward.OnClick_Get();
+            yield return new WaitSeconds(delay);
+        }
         if (!InGameManager.IsPlaying) menu.OnClick_PlayDriving();
     }
 }
