@@ -44,8 +44,10 @@ public static class DesignFrame
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             Raylib.UnloadRenderTexture(target);
-            // Render textures are stored bottom-up.
+            // Render textures are stored bottom-up; and blending leaves partial alpha where translucent
+            // interface lies, which the window ignores: the picture is what the window shows, opaque.
             Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             var ok = Raylib.ExportImage(image, full);
             Raylib.UnloadImage(image);
             if (ok) Log.Info($"Screenshot saved: {full}");
