@@ -11,8 +11,8 @@ namespace Skidvale.Desktop.Rendering;
 /// <summary>
 /// Draws a world's 3D content into a picture of the window's pixel size: every active camera in depth order,
 /// its mesh renderers through the lit shader, then trails and particles; the picture is then shown with its
-/// edges smoothed. The world's left-handed frame is
-/// mirrored into OpenGL's (see <see cref="RenderSpace"/>), so the picture is not flipped.
+/// edges smoothed. The world's left-handed frame is mirrored into OpenGL's (see <see cref="RenderSpace"/>),
+/// so the picture is not flipped.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {

@@ -24,6 +24,8 @@ public sealed partial class UiRenderer : IDisposable
     private Texture2D white;
     private DesignViewport view = DesignViewport.Design;
 
+    private static readonly Rect DesignRect = new(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+
     /// <param name="contentRoot">The folder holding <c>fonts/</c> and <c>tables/</c>.</param>
     public UiRenderer(string contentRoot) : this(Path.Combine(contentRoot, "fonts"), Path.Combine(contentRoot, "tables"), null) { }
 
@@ -66,7 +68,7 @@ public sealed partial class UiRenderer : IDisposable
         this.view = view;
         clips.Clear();
         // Nothing reaches the bars around the design, as when it was drawn into its own picture.
-        ApplyClip(new Rect(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight));
+        ApplyClip(DesignRect);
         var order = world.Ui.DrawOrder;
         for (var i = 0; i < order.Count; i++)
         {
@@ -112,7 +114,7 @@ public sealed partial class UiRenderer : IDisposable
 
     private bool PushClip(Rect world)
     {
-        var r = (clips.Count > 0 ? clips.Peek() : new Rect(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight)).Intersect(world);
+        var r = (clips.Count > 0 ? clips.Peek() : DesignRect).Intersect(world);
         if (r.Width <= 0f || r.Height <= 0f) return false;
         clips.Push(r);
         ApplyClip(r);
@@ -122,7 +124,7 @@ public sealed partial class UiRenderer : IDisposable
     private void PopClip()
     {
         clips.Pop();
-        ApplyClip(clips.Count > 0 ? clips.Peek() : new Rect(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight));
+        ApplyClip(clips.Count > 0 ? clips.Peek() : DesignRect);
     }
 
     // Scissors work in target pixels: the design rectangle (y up) goes through the viewport.
