@@ -14,10 +14,13 @@ public static class DesignFrame
     /// <summary>Draws into the window, centred on black bars, and shows it.</summary>
     public static void Present(World world, SceneRenderer renderer, IDesignOverlay? overlay)
     {
-        var view = DesignViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        var view = DesignViewport.Fit(width, height);
         renderer.Render(world, view.Width, view.Height);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
+        // The picture covers its viewport, so only bars need clearing.
+        if (view.Width < width || view.Height < height) Raylib.ClearBackground(Color.Black);
         Compose(world, renderer, overlay, view);
         Raylib.EndDrawing();
     }
