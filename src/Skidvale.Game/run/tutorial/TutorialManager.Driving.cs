@@ -28,6 +28,7 @@ public sealed partial class TutorialManager
 
     protected override void OnEnable()
     {
+        Claim();
         Car.TutorialSetPause = carPause ??= OnCarPause;
         InGameManager.OnGameOver += fellOff ??= FellOff;
     }
@@ -36,6 +37,7 @@ public sealed partial class TutorialManager
     {
         if (Car.TutorialSetPause == carPause) Car.TutorialSetPause = null;
         InGameManager.OnGameOver -= fellOff;
+        if (instance == this) instance = null;
     }
 
     protected override void Update()

@@ -44,7 +44,7 @@ public sealed partial class TutorialManager : Component
 
     private static TutorialManager? instance;
 
-    /// <summary>The scene's tutorial: the first one created while none is alive.</summary>
+    /// <summary>The scene's tutorial: the first one created while none is live.</summary>
     public static TutorialManager? Instance => instance != null && !instance.IsDestroyed ? instance : null;
 
     /// <summary>True once the start card has been pressed.</summary>
@@ -56,7 +56,8 @@ public sealed partial class TutorialManager : Component
     /// <summary>True from the press that leaves for the garage.</summary>
     public bool IsLeaving { get; private set; }
 
-    protected override void Awake()
+    // Held while live: a tutorial switched off (a scene leaving) gives the place to the next one.
+    private void Claim()
     {
         if (Instance == null) instance = this;
     }
