@@ -73,38 +73,29 @@ public sealed class AutoplayDriverTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    // A right angle let go 22.5° early only puts the van about half its width out of line; a hairpin let go a
-    // quarter of its turn early leaves the side road the nearest direction, and the van is straightened onto it.
-    // So the end comes at the first hairpin or when right-angle errors add up: most seeds within five corners.
-    public void A_driver_that_lets_go_a_quarter_turn_early_runs_off_within_a_few_corners(int seed)
+    [InlineData(DriverStyle.ReleasesEarly, 1, 10, 1)]
+    [InlineData(DriverStyle.ReleasesEarly, 2, 10, 1)]
+    [InlineData(DriverStyle.ReleasesEarly, 3, 10, 1)]
+    [InlineData(DriverStyle.ReleasesEarly, 4, 10, 1)]
+    [InlineData(DriverStyle.ReleasesEarly, 5, 10, 1)]
+    [InlineData(DriverStyle.ReleasesEarly, 6, 10, 1)]
+    [InlineData(DriverStyle.ReleasesLate, 1, 15, 2)]
+    [InlineData(DriverStyle.ReleasesLate, 2, 15, 2)]
+    [InlineData(DriverStyle.ReleasesLate, 3, 15, 2)]
+    [InlineData(DriverStyle.ReleasesLate, 4, 15, 2)]
+    [InlineData(DriverStyle.ReleasesLate, 5, 15, 2)]
+    [InlineData(DriverStyle.ReleasesLate, 6, 15, 2)]
+    // Let go a quarter turn early: a right angle only puts the van about half its width out of line, but a hairpin
+    // leaves the side road the nearest direction and the van is straightened onto it, so the end comes at the first
+    // hairpin or when right-angle errors add up. Held a quarter turn too long the van comes out on the inside of the
+    // corner, often off the road at once; on a run of right angles the next corner may carry it back for a few more.
+    public void A_driver_that_lets_go_a_quarter_turn_early_or_late_runs_off_within_a_few_corners(DriverStyle style, int seed,
+        int maxDrifts, int maxLevel)
     {
-        var o = Drive(DriverStyle.ReleasesEarly, seed, untilLevel: 99, maxSeconds: 120f);
+        var o = Drive(style, seed, untilLevel: 99, maxSeconds: 120f);
         Assert.True(o.Crashed, $"still driving after {o.Corners} corners on level {o.RoadLevel}");
-        Assert.InRange(o.Drifts, 1, 10);
-        Assert.True(o.RoadLevel <= 1, $"level {o.RoadLevel}");
-    }
-
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    // Held a quarter turn too long the van comes out on the inside of the corner, often off the road at once;
-    // on a run of right angles the next corner may carry it back for a few more.
-    public void A_driver_that_lets_go_a_quarter_turn_late_runs_off_within_the_first_levels(int seed)
-    {
-        var o = Drive(DriverStyle.ReleasesLate, seed, untilLevel: 99, maxSeconds: 120f);
-        Assert.True(o.Crashed, $"still driving after {o.Corners} corners on level {o.RoadLevel}");
-        Assert.InRange(o.Drifts, 1, 15);
-        Assert.True(o.RoadLevel <= 2, $"level {o.RoadLevel}");
+        Assert.InRange(o.Drifts, 1, maxDrifts);
+        Assert.True(o.RoadLevel <= maxLevel, $"level {o.RoadLevel}");
     }
 
     [Fact]
