@@ -73,8 +73,8 @@ public static class RoadMaterials
     internal static readonly Material TunnelBody = new("m_tunnel_body", Hex("#B3A894"));
     internal static readonly Material TunnelInner = new("m_tunnel_inner", Hex("#5E5A57"));
     internal static readonly Material TunnelLight = new("m_tunnel_light", Hex("#FFE7A8")) { Unlit = true };
-    internal static readonly Material Gem = new("m_gem", Hex("#4FE3FF"));
-    internal static readonly Material GemGlow = new("m_gem_glow", new Color(0.6f, 0.95f, 1f, 0.45f)) { Unlit = true, Transparent = true };
+    internal static readonly Material Gem = new("m_gem", Hex("#FF4F92"));
+    internal static readonly Material GemGlow = new("m_gem_glow", new Color(1f, 0.62f, 0.8f, 0.45f)) { Unlit = true, Transparent = true };
     internal static readonly Material Pole = new("m_road_pole", Hex("#E8E8EC"));
     internal static readonly Material Lamp = new("m_road_lamp", Hex("#FFF2B3")) { Unlit = true };
 

@@ -1,24 +1,18 @@
 using System.Numerics;
 using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Ui;
+using Skidvale.Ui.Widgets;
 
 namespace Skidvale.Run;
 
 /// <summary>
-/// The coloured icons of the end screens, painted once in code: the coin, the gem, the perfect star, the video
+/// The coloured icons of the end screens, painted once in code: the perfect star, the video
 /// mark and the five countdown rings. Shapes are signed distances sampled 4× per pixel for smooth edges.
 /// </summary>
 public static class EndScreenArt
 {
     public const int IconSize = 128;
 
-    public static readonly Color CoinGold = Color.FromBytes(255, 196, 46);
-    public static readonly Color CoinDeep = Color.FromBytes(226, 132, 20);
-    public static readonly Color GemLight = Color.FromBytes(140, 236, 255);
-    public static readonly Color GemDeep = Color.FromBytes(36, 120, 236);
-
-    private static readonly Lazy<Sprite> coin = new(() => Paint("end:coin", IconSize, CoinPixel));
-    private static readonly Lazy<Sprite> gem = new(() => Paint("end:gem", IconSize, GemPixel));
     private static readonly Lazy<Sprite> star = new(() => Paint("end:star", IconSize, StarPixel));
     private static readonly Lazy<Sprite> video = new(() => Paint("end:video", IconSize, VideoPixel));
     private static readonly Lazy<Sprite[]> countdown = new(() =>
@@ -32,9 +26,10 @@ public static class EndScreenArt
         return pictures;
     });
 
-    public static Sprite Coin => coin.Value;
+    // The header's own coin and gem, so what flies to the header is what lands there.
+    public static Sprite Coin => IconArt.Coin;
 
-    public static Sprite Gem => gem.Value;
+    public static Sprite Gem => IconArt.Gem;
 
     public static Sprite Star => star.Value;
 
@@ -72,39 +67,6 @@ public static class EndScreenArt
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-
-    private static Color CoinPixel(Vector2 p)
-    {
-        var d = p.Length();
-        if (d > 0.94f) return Color.Clear;
-        if (d > 0.8f) return Color.Lerp(CoinDeep, CoinGold, (p.Y + 1f) * 0.35f);
-        // A raised inner ring and a diagonal shine.
-        if (d > 0.66f && d < 0.72f) return Color.Lerp(CoinDeep, CoinGold, 0.35f);
-        var face = Color.Lerp(CoinGold, Color.FromBytes(255, 232, 120), MathF.Max(0f, p.Y) * 0.8f);
-        var shine = MathF.Abs(p.X + p.Y - 0.55f) < 0.11f && d < 0.6f;
-        return shine ? Color.Lerp(face, Color.White, 0.65f) : face;
-    }
-
-    private static Color GemPixel(Vector2 p)
-    {
-        // A cut stone: a flat table on a crown above a pointed pavilion.
-        var x = MathF.Abs(p.X);
-        var top = 0.5f;
-        var girdle = 0.1f;
-        if (p.Y > top || p.Y < -0.9f) return Color.Clear;
-        if (p.Y >= girdle)
-        {
-            var halfWidth = 0.55f + (top - p.Y) / (top - girdle) * 0.35f;
-            if (x > halfWidth) return Color.Clear;
-            var facet = x < 0.28f ? Color.Lerp(GemLight, Color.White, 0.45f) : GemLight;
-            return p.X < -0.5f ? Color.Lerp(facet, GemDeep, 0.3f) : facet;
-        }
-        var width = 0.9f * (p.Y + 0.9f) / (girdle + 0.9f);
-        if (x > width) return Color.Clear;
-        var inner = x < width * 0.4f;
-        var c = inner ? Color.Lerp(GemLight, GemDeep, 0.35f) : GemDeep;
-        return p.X > 0f && !inner ? Color.Lerp(c, GemLight, 0.25f) : c;
-    }
 
     private static Color StarPixel(Vector2 p)
     {

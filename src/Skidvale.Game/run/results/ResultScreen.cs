@@ -50,7 +50,7 @@ public static partial class ResultScreen
         var best = Label(c, "Text_BestDrift", "BEST {0}", 54, Muted, new Vector2(760, 80), new Vector2(0, 170));
         var (record, recordFx) = BuildNewRecord(c, new Vector2(0, 170));
 
-        var gem = StatPanel(c, "Gem Panel", "Text_ResultGem", "Gems", EndScreenArt.Gem, Color.FromBytes(230, 246, 255), new Vector2(-300, -40));
+        var gem = StatPanel(c, "Gem Panel", "Text_ResultGem", "Gems", EndScreenArt.Gem, Color.FromBytes(255, 234, 244), new Vector2(-300, -40));
         var perfect = StatPanel(c, "Perfect Panel", "Text_ResultPerfect", "Perfect", EndScreenArt.Star, Color.FromBytes(255, 246, 218), new Vector2(0, -40));
         var bonus = StatPanel(c, "Bonus Van Panel", "Text_ResultBonusVan", "Bonus van", EndScreenArt.Coin, Color.FromBytes(255, 236, 226), new Vector2(300, -40));
 
