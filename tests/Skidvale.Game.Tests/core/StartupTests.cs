@@ -70,7 +70,7 @@ public class StartupTests
                 tutorial.OnButtonStart();
                 game.Host.Frame();
                 tutorial.OnButtonSkip();
-                game.Host.Frame();
+                Assert.True(game.Host.RunUntil(() => game.Host.World.ActiveSceneIndex == (int)SceneType.Inventory, 1f));
                 Assert.Equal((int)SceneType.Inventory, game.Host.World.ActiveSceneIndex);
                 Assert.Equal(200, GameManager.Instance.UserInfoData.userCoin);
             }

@@ -13,7 +13,11 @@ public sealed partial class TutorialManager
     /// <summary>Real seconds the collect burst plays before the garage opens.</summary>
     public const float CollectTime = 0.7f;
 
+    /// <summary>Real seconds the loading veil shows before the garage scene is built.</summary>
+    public const float LeaveTime = 0.25f;
+
     private static readonly WaitRealtimeSeconds collectWait = new(CollectTime);
+    private static readonly WaitRealtimeSeconds leaveWait = new(LeaveTime);
 
     /// <summary>The start card's button: the van sets off.</summary>
     public void OnButtonStart()
@@ -70,6 +74,13 @@ public sealed partial class TutorialManager
         LeaveForGarage();
     }
 
+    // The veil is drawn for a moment first: the garage then builds behind it instead of in a frozen frame.
+    private IEnumerator LoadGarage()
+    {
+        yield return leaveWait;
+        SceneLoader.Load(SceneType.Inventory);
+    }
+
     private static void PayFirstCompletion()
     {
         var profile = GameManager.Instance.UserInfoData;
@@ -88,7 +99,7 @@ public sealed partial class TutorialManager
         LoadingObj?.SetActive(true);
         RestoreAudio();
         InGameManager.IsPlaying = false;
-        SceneLoader.Load(SceneType.Inventory);
+        StartTask(LoadGarage());
     }
 
     private void RestoreAudio()

@@ -47,7 +47,7 @@ public sealed partial class TutorialManager
         // Held on past the way out, the drift would run the van off the corner: the lesson lets go for the player.
         if (van.CurrentState == CarState.Drift && isTutorialPause != true && TurnLeftDegrees() <= -OverturnDegrees)
             van.ChangeState(CarState.DriftCorrection);
-        if (IsFinished && van.CurrentState == CarState.MoveForward && van.CarData != null)
+        if (IsFinished && van.CurrentState is CarState.MoveForward or CarState.DriftCorrection && van.CarData != null)
             van.CarData.Speed = MathF.Max(0f, van.CarData.Speed - FinishBraking * Time.DeltaTime);
     }
 

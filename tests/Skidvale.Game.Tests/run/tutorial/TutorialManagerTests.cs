@@ -43,8 +43,10 @@ public class TutorialManagerTests
         using var t = new TutorialFixture();
         t.Start();
         t.Click("Skip Button");
-        t.Host.Frame();
-        Assert.Equal(SceneType.Inventory, SceneLoader.CurrentScene);
+        Assert.True(t.Tutorial.LoadingObj!.ActiveSelf);
+        // Paid at the press, before the garage opens.
+        Assert.Equal(t.StartCoins + TutorialManager.Tutorial_Coin, t.Profile.userCoin);
+        Assert.True(t.Host.RunUntil(() => SceneLoader.CurrentScene == SceneType.Inventory, 1f));
         Assert.Equal(t.StartCoins + TutorialManager.Tutorial_Coin, t.Profile.userCoin);
         Assert.Equal(1, GameSettings.ShowTutorialDriving);
     }
@@ -65,8 +67,7 @@ public class TutorialManagerTests
             t.Click("Practice Button");
         }
         else t.Click("Skip Button");
-        t.Host.Frame();
-        Assert.Equal(SceneType.Inventory, SceneLoader.CurrentScene);
+        Assert.True(t.Host.RunUntil(() => SceneLoader.CurrentScene == SceneType.Inventory, 1f));
         Assert.Equal(t.StartCoins, t.Profile.userCoin);
         Assert.Equal(key, GameSettings.ShowTutorialDriving);
         Assert.False(t.Manager.IsPratice);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Skidvale.Content.Road;
 using Skidvale.Road;
 using Skidvale.Run;
-using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Physics;
 using Skidvale.Runtime.Scene;
 
@@ -10,7 +9,7 @@ namespace Skidvale.Content.Scenes.Tutorial;
 
 /// <summary>
 /// The lesson road, laid by hand on the big-road grid from the game's own pieces: the start, a straight for the
-/// "drive straight" lesson, a right and a left curve, a hairpin, and a finish gate with a straight to stop on.
+/// "drive straight" lesson, a right and a left curve, a hairpin, and a finish line with a straight to stop on.
 /// Each lesson's volume sits where the van should press: its face lies where the van's nose is when its centre
 /// crosses the corner's entry edge, just after the corner has handed it the drift point.
 /// </summary>
@@ -29,7 +28,7 @@ public static class TutorialRoad
     /// <summary>Where the "drive straight" lesson opens: on the fourth straight, a second into the drive.</summary>
     public static readonly Vector3 StraightLessonAt = new(0f, 0f, 11f);
 
-    /// <summary>The finish line: the far edge of the third straight after the hairpin.</summary>
+    /// <summary>The finish line: the far edge of the third straight after the hairpin (the van comes from +z).</summary>
     public static readonly Vector3 FinishAt = new(20f, 0f, 30f);
 
     public static SceneObject Build(World world)
@@ -95,9 +94,8 @@ public static class TutorialRoad
         var gate = new SceneObject(root.World, "Finish");
         gate.Transform.SetParent(root.Transform, false);
         gate.Transform.Position = FinishAt;
-        // The gate faces the van coming down the column southward.
-        gate.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
-        LevelUpDecor.Gate(gate, Size);
+        // Flat on the road: anything standing here would sit between the camera and the van on the way up to the
+        // hairpin, one column over.
         LessonMarks.FinishStripe(gate);
         Checker(root, "Finish Lesson", InGameTutorialType.Tutorial_Finish, false, null,
             FinishAt + new Vector3(-Half, -0.6f, -Cell), FinishAt + new Vector3(Half, 2.2f, 0f));

@@ -73,11 +73,12 @@ public static partial class TutorialScreens
     private static void DriftPicture(Transform stage)
     {
         var road = Color.FromBytes(92, 92, 104);
-        var c = new Vector2(-120, -40);
+        // Kept a little above the picture's lower edge, which its rounded sprite softens.
+        var c = new Vector2(-120, -26);
         UiFactory.Image(UiFactory.Rect(stage, "Picture Road Bend", new Vector2(360, 360), c), road, SpriteFactory.Ring(360, 110));
         UiFactory.Image(UiFactory.Rect(stage, "Picture Cover Right", new Vector2(190, 370), c + new Vector2(95, 0)), Peach);
-        UiFactory.Image(UiFactory.Rect(stage, "Picture Cover Low", new Vector2(370, 174), c + new Vector2(0, -87)), Peach);
-        UiFactory.Image(UiFactory.Rect(stage, "Picture Road In", new Vector2(110, 180), c + new Vector2(-125, -90)), road);
+        UiFactory.Image(UiFactory.Rect(stage, "Picture Cover Low", new Vector2(370, 182), c + new Vector2(0, -91)), Peach);
+        UiFactory.Image(UiFactory.Rect(stage, "Picture Road In", new Vector2(110, 176), c + new Vector2(-125, -88)), road);
         UiFactory.Image(UiFactory.Rect(stage, "Picture Road Out", new Vector2(380, 110), c + new Vector2(190, 125)), road);
         for (var i = 0; i < 5; i++)
         {
