@@ -61,12 +61,15 @@ public class StartupTests
                 Assert.All(states[6..], s => Assert.Equal(4, s));
             }
 
-            // Leaving the driving lesson marks it done: the next start opens the garage.
+            // Skipping the driving lesson marks it done: the next start opens the garage.
             using (var game = new GameFixture(dataDir: dir) { OwnsFolder = false })
             {
                 Assert.True(game.Host.RunUntil(() => game.Host.World.ActiveSceneIndex == (int)SceneType.TutorialGame, 10f));
-                var button = game.Host.World.Find("Text_Garage Button")!.GetComponent<Skidvale.Runtime.Ui.Button>()!;
-                button.OnClick.Invoke();
+                var tutorial = Skidvale.Run.TutorialManager.Instance!;
+                game.Host.Frame();
+                tutorial.OnButtonStart();
+                game.Host.Frame();
+                tutorial.OnButtonSkip();
                 game.Host.Frame();
                 Assert.Equal((int)SceneType.Inventory, game.Host.World.ActiveSceneIndex);
                 Assert.Equal(200, GameManager.Instance.UserInfoData.userCoin);

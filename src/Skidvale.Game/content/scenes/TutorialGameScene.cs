@@ -1,38 +1,83 @@
+using Skidvale.Cars;
+using Skidvale.Content.Road;
+using Skidvale.Content.Scenes.Game;
+using Skidvale.Content.Scenes.Tutorial;
 using Skidvale.Core;
+using Skidvale.Localisation;
 using Skidvale.Profile;
-using Skidvale.Runtime.Maths;
+using Skidvale.Road;
+using Skidvale.Run;
+using Skidvale.Runtime.Physics;
 using Skidvale.Runtime.Scene;
 
 namespace Skidvale.Content.Scenes;
 
-/// <summary>The driving tutorial scene.</summary>
+/// <summary>The driving tutorial: a hand-laid lesson road with the van, the camera and the lesson cards.</summary>
 public static class TutorialGameScene
 {
-    /// <summary>Coins a first-time player gets for leaving the driving lesson, as for skipping it.</summary>
-    public const long SkipReward = 200;
-
     public static void Build(World world)
     {
-        var canvas = InterimScreen.Build(world, "TutorialGame", Color.FromBytes(64, 160, 150),
-            "Text_Interim_Tutorial_Title", "Driving lesson", "Text_Interim_Tutorial_Body",
-            "Hold to drift round a corner, let go to straighten out.\nThe practice track opens in the next update.",
-            new InterimScreen.Action("Text_Garage", "Garage", Color.FromBytes(255, 138, 61), Leave));
-        canvas.SceneObject.AddComponent<AutoplayHop>(h => h.press = Leave);
-    }
-
-    // Leaving counts as skipping the lesson: the first time it pays the lesson's coins and marks it done,
-    // so the next start opens the garage; practice pays nothing.
-    private static void Leave()
-    {
         var manager = GameManager.Instance;
-        if (manager.IsPratice) manager.IsPratice = false;
-        else if (GameSettings.ShowTutorialDriving == 0)
+        manager.gameStep = GameStep.Menu;
+        // A tutorial already done once can only be a practice drive: it pays nothing.
+        if (GameSettings.ShowTutorialDriving != 0) manager.IsPratice = true;
+
+        var pool = new SceneObject(world, "Object Pooling");
+        pool.AddComponent<ObjectPooling>(p => p.poolingObjects = new List<ObjectPoolClass>
         {
-            var profile = manager.UserInfoData;
-            profile.SetData(UserDataField.UserCoin, profile.userCoin + SkipReward);
-            profile.SaveData();
-            GameSettings.ShowTutorialDriving = 1;
-        }
-        SceneLoader.Load(SceneType.Inventory);
+            new(Scenery.Tree(), 16),
+            new(Scenery.Cactus(), 4),
+        });
+        new SceneObject(world, "InGame Manager").AddComponent<InGameManager>();
+        // The generator lays nothing on a tutorial; it still sets the first colour theme and the sky.
+        new SceneObject(world, "Road Manager").AddComponent<RoadManager>();
+        var road = TutorialRoad.Build(world);
+
+        var car = CarFactory.Build(world);
+        car.Transform.Position = GameScene.FirstStart;
+        var deadZone = CarFactory.BuildDeadZone(world);
+        deadZone.SceneObject.AddComponent<GroundController>();
+        var floor = deadZone.GetComponent<BoxCollider>()!;
+        floor.Size = new System.Numerics.Vector3(GameScene.DeadZoneCatchSize, floor.Size.Y, GameScene.DeadZoneCatchSize);
+
+        var light = GameView.BuildLight(world);
+        var camera = GameView.BuildCamera(world, car.Transform);
+
+        var hud = GameHud.Build(world);
+        // The skip button takes the pause button's corner; a lesson is paused already.
+        if (hud.pauseButton != null) SceneObject.Destroy(hud.pauseButton);
+        hud.pauseButton = null;
+        var touch = hud.touchScreen.GetComponent<TouchScreen>()!;
+        touch.onTouchStart.AddListener(car.OnTutDriftStart);
+        touch.onTouchEnd.AddListener(car.OnTutDriftEnd);
+
+        var tutorialObject = new SceneObject(world, "Tutorial Manager");
+        tutorialObject.SetActive(false);
+        var tutorial = tutorialObject.AddComponent<TutorialManager>(t =>
+        {
+            t.TutDriftPoint = road;
+            t.car = car;
+            t.cameraController = camera;
+        });
+        var screens = TutorialScreens.Build(world, tutorial);
+        tutorialObject.SetActive(true);
+
+        var adapter = new SceneObject(world, "Camera Adapter");
+        adapter.AddComponent<CameraAdapterInGame>(a =>
+        {
+            a.mainViewer.camera = camera.SceneObject;
+            a.mainViewer.light = light;
+            a.mainViewer.canvas = screens.SceneObject;
+        });
+        if (SkidvaleGame.Options.Autoplay)
+            new SceneObject(world, "Autoplay").AddComponent<TutorialAutoplay>(a =>
+            {
+                a.manager = tutorial;
+                a.touch = touch;
+            });
+
+        var texts = new SceneObject(world, "Language Container").AddComponent<LanguageContainer>();
+        texts.CollectFrom(hud.SceneObject);
+        texts.CollectFrom(screens.SceneObject);
     }
 }

@@ -1,0 +1,100 @@
+using System.Collections;
+using Skidvale.Core;
+using Skidvale.Profile;
+using Skidvale.Progression;
+using Skidvale.Runtime.Tasks;
+using Skidvale.Services.Analytics;
+using Skidvale.Ui.Audio;
+
+namespace Skidvale.Run;
+
+public sealed partial class TutorialManager
+{
+    /// <summary>Real seconds the collect burst plays before the garage opens.</summary>
+    public const float CollectTime = 0.7f;
+
+    private static readonly WaitRealtimeSeconds collectWait = new(CollectTime);
+
+    /// <summary>The start card's button: the van sets off.</summary>
+    public void OnButtonStart()
+    {
+        if (IsStarted || IsLeaving) return;
+        IsStarted = true;
+        InGameManager.DoGameStart();
+        cameraController?.Animator?.SetTrigger(MenuUI.GameStartTrigger);
+        SkipBtn?.SetActive(true);
+        if (InGameTutPopups.Length > 0) InGameTutPopups[0].panel?.SetActive(false);
+    }
+
+    /// <summary>A lesson panel's button: drive on.</summary>
+    public void OnButtonOK() => OnSetPause(false);
+
+    /// <summary>Leaves for the garage; the first tutorial pays as if finished, practice pays nothing.</summary>
+    public void OnButtonSkip()
+    {
+        if (IsLeaving) return;
+        IsLeaving = true;
+        var manager = GameManager.Instance;
+        if (manager.IsPratice) manager.IsPratice = false;
+        else PayFirstCompletion();
+        LeaveForGarage();
+    }
+
+    /// <summary>The reward popup's collect button at the end of the first tutorial.</summary>
+    public void OnButtonReward()
+    {
+        if (IsLeaving || RewardUIScript == null || !RewardUIScript.IsShowing) return;
+        IsLeaving = true;
+        // Paid before the celebration, so closing the game now keeps the coins and the lesson done.
+        PayFirstCompletion();
+        AnalyticsUtility.FirebaseLog(AnalyticsEvent.TutorialEnd);
+        StartTask(CollectThenLeave());
+    }
+
+    /// <summary>The practice-end panel's button.</summary>
+    public void OnPraticeFinished()
+    {
+        if (IsLeaving) return;
+        IsLeaving = true;
+        GameManager.Instance.IsPratice = false;
+        PraticeReward.panel?.SetActive(false);
+        LeaveForGarage();
+    }
+
+    private IEnumerator CollectThenLeave()
+    {
+        // The popup's own take: a click, the burst, then it closes.
+        RewardUIScript!.OnClick_Get();
+        yield return collectWait;
+        GameManager.Instance.IsReceivingReward = false;
+        LeaveForGarage();
+    }
+
+    private static void PayFirstCompletion()
+    {
+        var profile = GameManager.Instance.UserInfoData;
+        profile.SetData(UserDataField.UserCoin, profile.userCoin + Tutorial_Coin);
+        profile.SaveData();
+        GameSettings.ShowTutorialDriving = 1;
+    }
+
+    private void LeaveForGarage()
+    {
+        var manager = GameManager.Instance;
+        manager.IsPlayingTutorial = false;
+        SetTimeFrozen(false);
+        RewardUIScript?.blackBoard?.SetActive(false);
+        RewardUIScript?.panel?.SetActive(false);
+        LoadingObj?.SetActive(true);
+        RestoreAudio();
+        InGameManager.IsPlaying = false;
+        SceneLoader.Load(SceneType.Inventory);
+    }
+
+    private void RestoreAudio()
+    {
+        var audio = AudioManager.Instance;
+        audio.GetAudioType(AudioType.SoundEffect_Two).Volume = driftOriginVal;
+        audio.InitAudio();
+    }
+}

@@ -1,0 +1,134 @@
+using Skidvale.Core;
+using Skidvale.Profile;
+using Skidvale.Run;
+using Skidvale.Ui.Audio;
+
+namespace Skidvale.Game.Tests.Run.Tutorial;
+
+public class TutorialManagerTests
+{
+    [Fact]
+    public void Playing_the_lessons_through_pays_200_once_and_lands_in_the_garage()
+    {
+        using var t = new TutorialFixture();
+        Assert.True(t.Tutorial.InGameTutPopups[0].panel!.ActiveSelf);
+        Assert.False(t.Tutorial.SkipBtn!.ActiveSelf);
+        t.Start();
+        Assert.True(t.Tutorial.SkipBtn.ActiveSelf);
+
+        var early = t.Drive(() => t.Tutorial.RewardUIScript!.IsShowing, earlyOnce: true);
+        Assert.Equal(1, early);
+        // The van drove every corner: three drifts, no crash, and it stands on the road past the finish.
+        Assert.Equal(3, InGameManager.TotalDrift);
+        Assert.False(t.Tutorial.SkipBtn.ActiveSelf);
+        Assert.Equal(t.StartCoins, t.Profile.userCoin);
+        t.Host.Seconds(3f);
+        Assert.True(t.Car.Transform.Position.Y > -0.5f);
+        Assert.True(t.Car.CarData.Speed < 0.01f);
+
+        t.Click("Text_Get Button");
+        // A second press while the popup closes pays nothing more.
+        t.Tutorial.OnButtonReward();
+        Assert.True(t.Host.RunUntil(() => SceneLoader.CurrentScene == SceneType.Inventory, 3f));
+        t.Host.Frame();
+        Assert.Equal(t.StartCoins + TutorialManager.Tutorial_Coin, t.Profile.userCoin);
+        Assert.Equal(1, GameSettings.ShowTutorialDriving);
+        Assert.False(t.Manager.IsPlayingTutorial);
+        Assert.Equal(1f, t.Host.World.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void Skipping_the_first_tutorial_pays_200_and_marks_it_done()
+    {
+        using var t = new TutorialFixture();
+        t.Start();
+        t.Click("Skip Button");
+        t.Host.Frame();
+        Assert.Equal(SceneType.Inventory, SceneLoader.CurrentScene);
+        Assert.Equal(t.StartCoins + TutorialManager.Tutorial_Coin, t.Profile.userCoin);
+        Assert.Equal(1, GameSettings.ShowTutorialDriving);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(true, 0)]
+    public void Practice_pays_nothing_and_leaves_the_key_as_it_was(bool finish, int key)
+    {
+        using var t = new TutorialFixture(practice: true, tutorialKey: key);
+        t.Start();
+        if (finish)
+        {
+            t.Drive(() => t.Tutorial.IsFinished);
+            Assert.True(t.Tutorial.PraticeReward.panel!.ActiveSelf);
+            Assert.False(t.Tutorial.RewardUIScript!.IsShowing);
+            t.Click("Practice Button");
+        }
+        else t.Click("Skip Button");
+        t.Host.Frame();
+        Assert.Equal(SceneType.Inventory, SceneLoader.CurrentScene);
+        Assert.Equal(t.StartCoins, t.Profile.userCoin);
+        Assert.Equal(key, GameSettings.ShowTutorialDriving);
+        Assert.False(t.Manager.IsPratice);
+    }
+
+    [Fact]
+    public void A_second_equal_pause_request_changes_nothing()
+    {
+        using var t = new TutorialFixture();
+        t.Start();
+        var two = AudioManager.Instance.GetAudioType(AudioType.SoundEffect_Two);
+        var music = AudioManager.Instance.GetAudioType(AudioType.BackgroundMusic);
+        var original = t.Tutorial.driftOriginVal;
+
+        t.Tutorial.OnSetPause(true);
+        Assert.True(t.Frozen);
+        Assert.Equal(0f, two.Volume);
+        Assert.True(t.Manager.IsPlayingTutorial);
+        // Whatever changed the channels since, a repeated pause leaves them alone.
+        two.Volume = 0.37f;
+        var group = music.OutputGroup;
+        music.OutputGroup = null;
+        t.Tutorial.OnSetPause(true);
+        Assert.Equal(0.37f, two.Volume);
+        Assert.Null(music.OutputGroup);
+
+        t.Tutorial.OnSetPause(false);
+        Assert.False(t.Frozen);
+        Assert.Equal(original, two.Volume);
+        Assert.NotNull(music.OutputGroup);
+        Assert.NotSame(group, music.OutputGroup);
+        two.Volume = 0.37f;
+        t.Tutorial.OnSetPause(false);
+        Assert.Equal(0.37f, two.Volume);
+    }
+
+    [Fact]
+    public void A_van_that_still_leaves_the_road_starts_the_lesson_road_again()
+    {
+        using var t = new TutorialFixture();
+        t.Start();
+        var first = t.Tutorial;
+        t.Car.Dead();
+        t.Host.Seconds(TutorialManager.RetryDelay + 0.2f);
+        Assert.Equal(SceneType.TutorialGame, SceneLoader.CurrentScene);
+        Assert.NotSame(first, t.Tutorial);
+        Assert.False(t.Tutorial.IsStarted);
+        Assert.True(t.Tutorial.InGameTutPopups[0].panel!.ActiveSelf);
+        Assert.Equal(1f, t.Host.World.Clock.TimeScale);
+        Assert.Equal(t.StartCoins, t.Profile.userCoin);
+        Assert.Equal(0, GameSettings.ShowTutorialDriving);
+    }
+
+    [Fact]
+    public void The_self_playing_driver_plays_the_tutorial_and_reaches_the_road()
+    {
+        using var t = new TutorialFixture(autoplay: true);
+        Assert.True(t.Host.RunUntil(() => SceneLoader.CurrentScene == SceneType.TutorialGame, 10f));
+        Assert.True(t.Host.RunUntil(() => TutorialManager.Instance?.IsFinished == true, 40f));
+        Assert.Equal(3, InGameManager.TotalDrift);
+        Assert.True(t.Host.RunUntil(() => SceneLoader.CurrentScene == SceneType.Game, 10f));
+        Assert.Equal(TutorialManager.Tutorial_Coin, t.Profile.userCoin);
+        Assert.Equal(1, GameSettings.ShowTutorialDriving);
+    }
+}
