@@ -23,6 +23,8 @@ public static class Program
         var after = new Option<float>("--after") { Description = "Seconds to run before the screenshot.", DefaultValueFactory = static _ => 2f };
         var tap = new Option<string[]>("--tap") { Description = "Tap X,Y (design units, origin bottom-left) at SECONDS, e.g. 540,600@4.5; may repeat.", AllowMultipleArgumentsPerToken = false };
         var autoplay = new Option<bool>("--autoplay") { Description = "A driver plays by itself." };
+        var driver = new Option<string>("--driver") { Description = "How the self-playing driver lets go (implies --autoplay): clean, early, late or never.", DefaultValueFactory = static _ => "clean" };
+        driver.AcceptOnlyFromAmong("clean", "early", "late", "never");
         var start = new Option<string>("--start") { Description = "What to start: game (default) or showcase (the renderer's demo scene).", DefaultValueFactory = static _ => "game" };
         start.AcceptOnlyFromAmong("showcase", "game");
         var size = new Option<string>("--size") { Description = "Window size as WxH.", DefaultValueFactory = static _ => "540x960" };
@@ -42,7 +44,7 @@ public static class Program
 
         var root = new RootCommand("Skidvale: drift a van down an endless road, merge vans in the garage.")
         {
-            dataDir, language, debug, seed, ads, screenshot, after, tap, autoplay, start, size,
+            dataDir, language, debug, seed, ads, screenshot, after, tap, autoplay, driver, start, size,
         };
         root.SetAction(parse =>
         {
@@ -57,7 +59,14 @@ public static class Program
                 ScreenshotPath = parse.GetValue(screenshot),
                 ScreenshotAfter = parse.GetValue(after),
                 Taps = ParseTaps(parse.GetValue(tap)),
-                Autoplay = parse.GetValue(autoplay),
+                Autoplay = parse.GetValue(autoplay) || parse.GetValue(driver) != "clean",
+                Driver = parse.GetValue(driver) switch
+                {
+                    "early" => Skidvale.Cars.DriverStyle.ReleasesEarly,
+                    "late" => Skidvale.Cars.DriverStyle.ReleasesLate,
+                    "never" => Skidvale.Cars.DriverStyle.NeverTouches,
+                    _ => Skidvale.Cars.DriverStyle.Autoplay,
+                },
                 Start = parse.GetValue(start) == "game" ? StartContent.Game : StartContent.Showcase,
                 WindowWidth = w,
                 WindowHeight = h,

@@ -11,4 +11,7 @@ public sealed record GameOptions
     public int? Seed { get; init; }
     public AdsAvailability Ads { get; init; } = AdsAvailability.Normal;
     public bool Autoplay { get; init; }
+
+    /// <summary>How the self-playing driver uses its finger.</summary>
+    public Skidvale.Cars.DriverStyle Driver { get; init; } = Skidvale.Cars.DriverStyle.Autoplay;
 }

@@ -25,6 +25,9 @@ public sealed record GameLaunchOptions
     /// <summary>A driver plays by itself.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>How the self-playing driver uses its finger.</summary>
+    public Skidvale.Cars.DriverStyle Driver { get; init; } = Skidvale.Cars.DriverStyle.Autoplay;
+
     public StartContent Start { get; init; } = StartContent.Game;
 
     /// <summary>Scripted taps in design units (origin bottom-left) at seconds of real time, for pictures and checks.</summary>

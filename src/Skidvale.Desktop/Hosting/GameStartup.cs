@@ -39,6 +39,7 @@ public static class GameStartup
         Debug = o.Debug,
         Seed = o.Seed,
         Autoplay = o.Autoplay,
+        Driver = o.Driver,
         Ads = o.Ads switch { AdsMode.Instant => AdsAvailability.Instant, AdsMode.None => AdsAvailability.None, _ => AdsAvailability.Normal },
     };
 }

@@ -88,7 +88,11 @@ public static class GameScene
             return;
         }
         var driver = new SceneObject(world, "Autoplay");
-        driver.AddComponent<AutoplayDriver>(d => d.car = car);
+        driver.AddComponent<AutoplayDriver>(d =>
+        {
+            d.car = car;
+            d.Style = SkidvaleGame.Options.Driver;
+        });
         driver.AddComponent<AutoplayStarter>(s => s.menu = menu);
     }
 }
