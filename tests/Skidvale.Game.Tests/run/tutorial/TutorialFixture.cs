@@ -80,9 +80,10 @@ public sealed class TutorialFixture : IDisposable
 
     /// <summary>
     /// Plays frame by frame until <paramref name="done"/>, checking on every frame that a lesson panel shows exactly
-    /// while time stands still. The first corner is let go of too early once, when <paramref name="earlyOnce"/>.
+    /// while time stands still. The first corner is let go of too early once, when <paramref name="earlyOnce"/>; with
+    /// <paramref name="holdOn"/> the finger stays down until the drift has ended without it.
     /// </summary>
-    public int Drive(Func<bool> done, bool earlyOnce = false, float maxSeconds = 40f)
+    public int Drive(Func<bool> done, bool earlyOnce = false, bool holdOn = false, float maxSeconds = 40f)
     {
         var frames = (int)(maxSeconds * 60f);
         var held = false;
@@ -102,8 +103,12 @@ public sealed class TutorialFixture : IDisposable
                     earlyReleases++;
                     Host.PointerUp();
                     held = false;
+                    // Let go too soon, the lesson stops the van again.
+                    Host.Frame();
+                    Assert.True(Frozen);
+                    Assert.True(LessonPanelShown);
                 }
-                else if (Car.CurrentState != CarState.Drift || left <= TutorialAutoplay.ReleaseDegrees)
+                else if (Car.CurrentState != CarState.Drift || (!holdOn && left <= TutorialAutoplay.ReleaseDegrees))
                 {
                     Host.PointerUp();
                     held = false;

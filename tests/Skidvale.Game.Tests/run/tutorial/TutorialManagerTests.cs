@@ -38,6 +38,15 @@ public class TutorialManagerTests
     }
 
     [Fact]
+    public void A_finger_held_on_past_the_way_out_is_let_go_for_the_player()
+    {
+        using var t = new TutorialFixture();
+        t.Start();
+        t.Drive(() => t.Tutorial.IsFinished, holdOn: true);
+        Assert.Equal(3, InGameManager.TotalDrift);
+    }
+
+    [Fact]
     public void Skipping_the_first_tutorial_pays_200_and_marks_it_done()
     {
         using var t = new TutorialFixture();
