@@ -31,26 +31,11 @@ public sealed class TutorialAutoplay : Component
             if (van == null || van.CurrentState != CarState.Drift || m.TurnLeftDegrees() <= ReleaseDegrees) touch!.Release();
             return;
         }
-        if (!Waiting(m)) { waited = 0f; return; }
+        if (!m.HasButtonCard && m.isTutorialPause != true) { waited = 0f; return; }
         waited += Time.UnscaledDeltaTime;
         if (waited < readTime) return;
         waited = 0f;
-        Press(m);
-    }
-
-    // A card is up that a press answers.
-    private static bool Waiting(TutorialManager m) =>
-        !m.IsStarted || m.isTutorialPause == true || (m.IsFinished && (m.RewardUIScript?.IsShowing == true || m.PraticeReward.panel?.ActiveSelf == true));
-
-    private void Press(TutorialManager m)
-    {
-        if (!m.IsStarted) m.OnButtonStart();
-        else if (m.IsFinished)
-        {
-            if (m.RewardUIScript?.IsShowing == true) m.OnButtonReward();
-            else m.OnPraticeFinished();
-        }
-        else if (m.CurTutorialPanel != null && m.InGameTutPopups.Length > 1 && m.CurTutorialPanel == m.InGameTutPopups[1].panel) m.OnButtonOK();
-        else touch?.Press();
+        // A frozen corner has no button: the finger goes down on the road.
+        if (!m.PressCardButton()) touch?.Press();
     }
 }

@@ -19,6 +19,23 @@ public sealed partial class TutorialManager
     private static readonly WaitRealtimeSeconds collectWait = new(CollectTime);
     private static readonly WaitRealtimeSeconds leaveWait = new(LeaveTime);
 
+    /// <summary>The card on screen with a button of its own, if any: the start card, the straight lesson, the finish.</summary>
+    public bool HasButtonCard =>
+        !IsLeaving && (!IsStarted || (isTutorialPause == true && IsStraightLesson) || (IsFinished && (RewardUIScript?.IsShowing == true || PraticeReward.panel?.ActiveSelf == true)));
+
+    private bool IsStraightLesson => CurTutorialPanel != null && InGameTutPopups.Length > 1 && CurTutorialPanel == InGameTutPopups[1].panel;
+
+    /// <summary>Presses the button of the card on screen (Enter or Space does so for the keyboard); false when none is up.</summary>
+    public bool PressCardButton()
+    {
+        if (!HasButtonCard) return false;
+        if (!IsStarted) OnButtonStart();
+        else if (!IsFinished) OnButtonOK();
+        else if (RewardUIScript?.IsShowing == true) OnButtonReward();
+        else OnPraticeFinished();
+        return true;
+    }
+
     /// <summary>The start card's button: the van sets off.</summary>
     public void OnButtonStart()
     {

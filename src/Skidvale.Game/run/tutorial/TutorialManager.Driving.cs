@@ -3,6 +3,7 @@ using System.Numerics;
 using Skidvale.Cars;
 using Skidvale.Core;
 using Skidvale.Road;
+using Skidvale.Runtime.Input;
 using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Tasks;
 
@@ -42,6 +43,8 @@ public sealed partial class TutorialManager
 
     protected override void Update()
     {
+        var input = World.Input;
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) PressCardButton();
         var van = car;
         if (van == null || van.IsDestroyed || !InGameManager.IsPlaying) return;
         // Held on past the way out, the drift would run the van off the corner: the lesson lets go for the player.

@@ -1,6 +1,7 @@
 using Skidvale.Core;
 using Skidvale.Profile;
 using Skidvale.Run;
+using Skidvale.Runtime.Input;
 using Skidvale.Ui.Audio;
 
 namespace Skidvale.Game.Tests.Run.Tutorial;
@@ -44,6 +45,19 @@ public class TutorialManagerTests
         t.Start();
         t.Drive(() => t.Tutorial.IsFinished, holdOn: true);
         Assert.Equal(3, InGameManager.TotalDrift);
+    }
+
+    [Fact]
+    public void Enter_and_Space_press_the_cards_buttons()
+    {
+        using var t = new TutorialFixture();
+        t.Host.PressKey(Key.Enter);
+        Assert.True(t.Tutorial.IsStarted);
+        Assert.True(t.Host.RunUntil(() => t.Frozen, 5f));
+        Assert.Same(t.Tutorial.InGameTutPopups[1].panel, t.Tutorial.CurTutorialPanel);
+        t.Host.PressKey(Key.Space);
+        Assert.False(t.Frozen);
+        Assert.False(t.LessonPanelShown);
     }
 
     [Fact]
