@@ -73,8 +73,8 @@ public static partial class TutorialScreens
     private static void DriftPicture(Transform stage)
     {
         var road = Color.FromBytes(92, 92, 104);
-        // Kept a little above the picture's lower edge, which its rounded sprite softens.
-        var c = new Vector2(-120, -26);
+        // Kept clear of the picture's lower edge, which its rounded sprite softens: covers drawn over it show as a paler band.
+        var c = new Vector2(-120, -6);
         UiFactory.Image(UiFactory.Rect(stage, "Picture Road Bend", new Vector2(360, 360), c), road, SpriteFactory.Ring(360, 110));
         UiFactory.Image(UiFactory.Rect(stage, "Picture Cover Right", new Vector2(190, 370), c + new Vector2(95, 0)), Peach);
         UiFactory.Image(UiFactory.Rect(stage, "Picture Cover Low", new Vector2(370, 182), c + new Vector2(0, -91)), Peach);
