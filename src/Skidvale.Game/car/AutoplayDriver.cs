@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skidvale.Road;
 using Skidvale.Run;
-using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Scene;
 
 namespace Skidvale.Cars;
@@ -101,7 +100,7 @@ public sealed class AutoplayDriver : Component
             // Out of the corner's volumes the drift has ended by itself: lift the finger with it.
             if (van.Target == null) { Release(van); return; }
             van.OnTouching();
-            if (RemainingDegrees(van) <= ReleaseTolerance + Mistime()) Release(van);
+            if (CarDrift.DegreesToGo(van.Forward, exitDirection, side) <= ReleaseTolerance + Mistime()) Release(van);
             return;
         }
         if (van.Target == null || van.Target == donePoint) return;
@@ -158,27 +157,11 @@ public sealed class AutoplayDriver : Component
     private static Vector3? ExitOf(Transform driftPoint)
     {
         var piece = driftPoint.SceneObject.GetComponentInParent<Skidvale.Road.Road>();
-        return piece?.exitDirection switch
-        {
-            RoadDirection.North => Vector3.UnitZ,
-            RoadDirection.South => -Vector3.UnitZ,
-            RoadDirection.East => Vector3.UnitX,
-            RoadDirection.West => -Vector3.UnitX,
-            _ => null,
-        };
+        var exit = piece == null ? Vector3.Zero : RoadManager.DirectionVector(piece.exitDirection);
+        return exit == Vector3.Zero ? null : exit;
     }
 
     // A quarter turn clockwise (right) or anticlockwise (left) seen from above.
     private static Vector3 QuarterTurn(Vector3 heading, float side) =>
         side == Turn.Right ? new Vector3(heading.Z, 0f, -heading.X) : new Vector3(-heading.Z, 0f, heading.X);
-
-    // Turn still to go toward the way out, in degrees, in the drift's sense; negative once the van has swung past it.
-    private float RemainingDegrees(Car van)
-    {
-        var heading = CarDrift.Flat(van.Forward);
-        if (heading.LengthSquared() < 1e-8f) return 0f;
-        var remaining = side * MathX.SignedAngle(Vector3.Normalize(heading), exitDirection, Vector3.UnitY);
-        // Straight behind reads as ±180: in the drift's sense it is half a turn still to go.
-        return remaining < -135f ? remaining + 360f : remaining;
-    }
 }

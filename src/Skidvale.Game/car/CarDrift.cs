@@ -58,6 +58,19 @@ public sealed class CarDrift : FsmState<Car>
 
     public static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
+    /// <summary>
+    /// Degrees a van heading along <paramref name="forward"/> still has to turn, in the drift's sense
+    /// (<paramref name="side"/>), to face <paramref name="exit"/>; negative once past it, 0 without a heading.
+    /// </summary>
+    public static float DegreesToGo(Vector3 forward, Vector3 exit, float side)
+    {
+        var heading = Flat(forward);
+        if (heading.LengthSquared() < 1e-8f || exit == Vector3.Zero) return 0f;
+        var left = side * MathX.SignedAngle(Vector3.Normalize(heading), exit, Vector3.UnitY);
+        // Straight behind reads as ±180: in the drift's sense it is half a turn still to go.
+        return left < -135f ? left + 360f : left;
+    }
+
     public override void Enter(Car target)
     {
         target.StopAllTasks();

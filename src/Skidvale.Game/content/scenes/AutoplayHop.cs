@@ -11,9 +11,6 @@ public sealed class AutoplayHop : Component
     public SceneType target = SceneType.Game;
     public float delay = 1f;
 
-    /// <summary>The screen's own way on, pressed instead of loading <see cref="target"/> when set.</summary>
-    public System.Action? press;
-
     protected override void Start()
     {
         if (SkidvaleGame.Options.Autoplay) StartTask(Hop());
@@ -22,7 +19,6 @@ public sealed class AutoplayHop : Component
     private IEnumerator Hop()
     {
         yield return new WaitSeconds(delay);
-        if (press != null) press();
-        else SceneLoader.Load(target);
+        SceneLoader.Load(target);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Ui;
-using Skidvale.Ui.Widgets;
 
 namespace Skidvale.Run;
 
@@ -25,11 +24,6 @@ public static class EndScreenArt
         }
         return pictures;
     });
-
-    // The header's own coin and gem, so what flies to the header is what lands there.
-    public static Sprite Coin => IconArt.Coin;
-
-    public static Sprite Gem => IconArt.Gem;
 
     public static Sprite Star => star.Value;
 

@@ -22,8 +22,8 @@ public static partial class ResultScreen
     private static Header BuildHeader(RectTransform root)
     {
         var strip = UiFactory.Fill(root, "Result Header");
-        var (coin, coinText) = Field(strip, "Result Coin Field", EndScreenArt.Coin, new Vector2(-200, HeaderY));
-        var (gem, gemText) = Field(strip, "Result Gem Field", EndScreenArt.Gem, new Vector2(200, HeaderY));
+        var (coin, coinText) = Field(strip, "Result Coin Field", IconArt.Coin, new Vector2(-200, HeaderY));
+        var (gem, gemText) = Field(strip, "Result Gem Field", IconArt.Gem, new Vector2(200, HeaderY));
         strip.SceneObject.AddComponent<UserInfoUI>(u =>
         {
             u.type = UserInfoUI_Type.NonLevel;
@@ -70,8 +70,8 @@ public static partial class ResultScreen
     private static SceneObject BuildTrails(RectTransform root, Header header)
     {
         var fx = UiFactory.Fill(root, "Result Fx");
-        for (var i = 0; i < ResultUI.CoinTrailCount; i++) Trail(fx, "Coin Trail " + i, EndScreenArt.Coin, header.Coin, i, ResultUI.CoinTrailCount);
-        for (var i = 0; i < ResultUI.GemTrailCount; i++) Trail(fx, "Gem Trail " + i, EndScreenArt.Gem, header.Gem, i, ResultUI.GemTrailCount);
+        for (var i = 0; i < ResultUI.CoinTrailCount; i++) Trail(fx, "Coin Trail " + i, IconArt.Coin, header.Coin, i, ResultUI.CoinTrailCount);
+        for (var i = 0; i < ResultUI.GemTrailCount; i++) Trail(fx, "Gem Trail " + i, IconArt.Gem, header.Gem, i, ResultUI.GemTrailCount);
         return fx.SceneObject;
     }
 

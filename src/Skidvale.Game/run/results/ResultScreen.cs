@@ -3,6 +3,7 @@ using Skidvale.Content.Ui;
 using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Ui;
+using Skidvale.Ui.Widgets;
 
 namespace Skidvale.Run;
 
@@ -50,9 +51,9 @@ public static partial class ResultScreen
         var best = Label(c, "Text_BestDrift", "BEST {0}", 54, Muted, new Vector2(760, 80), new Vector2(0, 170));
         var (record, recordFx) = BuildNewRecord(c, new Vector2(0, 170));
 
-        var gem = StatPanel(c, "Gem Panel", "Text_ResultGem", "Gems", EndScreenArt.Gem, Color.FromBytes(255, 234, 244), new Vector2(-300, -40));
+        var gem = StatPanel(c, "Gem Panel", "Text_ResultGem", "Gems", IconArt.Gem, Color.FromBytes(255, 234, 244), new Vector2(-300, -40));
         var perfect = StatPanel(c, "Perfect Panel", "Text_ResultPerfect", "Perfect", EndScreenArt.Star, Color.FromBytes(255, 246, 218), new Vector2(0, -40));
-        var bonus = StatPanel(c, "Bonus Van Panel", "Text_ResultBonusVan", "Bonus van", EndScreenArt.Coin, Color.FromBytes(255, 236, 226), new Vector2(300, -40));
+        var bonus = StatPanel(c, "Bonus Van Panel", "Text_ResultBonusVan", "Bonus van", IconArt.Coin, Color.FromBytes(255, 236, 226), new Vector2(300, -40));
 
         var five = CollectPanel(c, "Coin Five Panel", "Text_CollectFive", "Collect ×5", Orange, new Vector2(0, -330), video: true);
         var one = CollectPanel(c, "Coin One Panel", "Text_Collect", "Collect", Teal, new Vector2(0, -540), video: false);
@@ -127,7 +128,7 @@ public static partial class ResultScreen
         labelText.Overflow = TextOverflow.ShrinkToFit;
         Outline(labelText, new Color(0f, 0f, 0f, 0.22f), 4f);
         UiFactory.Panel(t, name + " Divider", new Vector2(6, 150), new Color(1f, 1f, 1f, 0.35f), 3, new Vector2(40, 0));
-        var icon = UiFactory.Image(UiFactory.Rect(t, name + " Coin", new Vector2(120, 120), new Vector2(-310, 0)), Color.White, EndScreenArt.Coin);
+        var icon = UiFactory.Image(UiFactory.Rect(t, name + " Coin", new Vector2(120, 120), new Vector2(-310, 0)), Color.White, IconArt.Coin);
         var amount = Label(t, name + " Amount", "0", 135, Color.White, new Vector2(300, 170), new Vector2(-120, 0));
         Outline(amount, new Color(0f, 0f, 0f, 0.25f), 6f);
         if (video)

@@ -1,10 +1,8 @@
 using System.Collections;
-using System.Numerics;
 using Skidvale.Cars;
 using Skidvale.Core;
 using Skidvale.Road;
 using Skidvale.Runtime.Input;
-using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Tasks;
 
 namespace Skidvale.Run;
@@ -81,12 +79,7 @@ public sealed partial class TutorialManager
         var van = car;
         var piece = van?.Target?.SceneObject.GetComponentInParent<Skidvale.Road.Road>();
         if (van == null || piece == null) return 0f;
-        var exit = RoadManager.DirectionVector(piece.exitDirection);
-        var heading = CarDrift.Flat(van.Forward);
-        if (exit == Vector3.Zero || heading.LengthSquared() < 1e-8f) return 0f;
-        var left = van.TurnDirection * MathX.SignedAngle(Vector3.Normalize(heading), exit, Vector3.UnitY);
-        // Facing straight back reads as ±180: in the drift's sense that is half a turn still to go.
-        return left < -135f ? left + 360f : left;
+        return CarDrift.DegreesToGo(van.Forward, RoadManager.DirectionVector(piece.exitDirection), van.TurnDirection);
     }
 
     // A van that still leaves the road is not left lying there: after a look at the wreck the lesson road
