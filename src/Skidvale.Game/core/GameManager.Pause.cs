@@ -8,7 +8,8 @@ public sealed partial class GameManager
     // Back key outside a run belongs to the main menu.
     protected override void Update()
     {
-        if (IsDuplicate || !World.Input.BackPressed) return;
+        // The gamepad's Start pauses as the back key does.
+        if (IsDuplicate || !(World.Input.BackPressed || World.Input.PausePressed)) return;
         if (CanRaisePause()) GeneralUI.Instance.PauseActive(true);
     }
 
