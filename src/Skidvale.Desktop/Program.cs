@@ -68,6 +68,7 @@ public static class Program
                     _ => Skidvale.Cars.DriverStyle.Autoplay,
                 },
                 Start = parse.GetValue(start) == "game" ? StartContent.Game : StartContent.Showcase,
+                WindowSizeGiven = parse.GetResult(size) is { Implicit: false },
                 WindowWidth = w,
                 WindowHeight = h,
             };
