@@ -9,8 +9,8 @@ namespace Skidvale.Desktop.Ui;
 // The key focus: a breathing ring around the focused button, drawn over everything while keys are in use.
 public sealed partial class UiRenderer
 {
-    private static readonly Color FocusInk = new(255, 255, 255, 255);
-    private static readonly Color FocusShade = new(30, 24, 60, 150);
+    private static readonly Color FocusInk = new(255, 205, 60, 255);
+    private static readonly Color FocusShade = new(28, 30, 58, 200);
     private readonly Vector3[] focusCorners = new Vector3[4];
 
     private void DrawFocus(World world)
@@ -29,9 +29,10 @@ public sealed partial class UiRenderer
         // Design units run up from the bottom; the picture runs down from the top.
         var box = new Rectangle(xMin - pad, Canvas.ReferenceHeight - yMax - pad, xMax - xMin + pad * 2f, yMax - yMin + pad * 2f);
         var roundness = MathF.Min(0.9f, 90f / MathF.Max(1f, MathF.Min(box.Width, box.Height)));
-        Raylib.DrawRectangleRoundedLinesEx(box, roundness, 12, 14f, FocusShade);
+        var outer = new Rectangle(box.X - 5f, box.Y - 5f, box.Width + 10f, box.Height + 10f);
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 12, 6f, FocusShade);
         var ink = FocusInk;
         ink.A = (byte)(190 + 65 * pulse);
-        Raylib.DrawRectangleRoundedLinesEx(box, roundness, 12, 8f, ink);
+        Raylib.DrawRectangleRoundedLinesEx(box, roundness, 12, 10f, ink);
     }
 }
