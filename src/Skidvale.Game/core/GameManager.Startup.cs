@@ -34,6 +34,7 @@ public sealed partial class GameManager
         SheetData = sheet;
 
         UserInfoData = new UserInfoData(World.UtcClock.UtcNow);
+        UserInfoData.CoalesceSaves(OnSaveFailed);
         UserInfoData.InitData(level => sheet.GetRorurSheetData(level).rorurCoin);
         UserInfoData.MarkBonusVansAvailable();
         UserInfoData.SaveData();
