@@ -48,8 +48,15 @@ internal sealed class GarageUiFixture : IDisposable
 
     public UserInfoData Profile => GameManager.Instance.UserInfoData;
 
-    /// <summary>The profile as stored on disk.</summary>
-    public UserInfoData Stored => UserInfoData.LoadData(level => 0)!;
+    /// <summary>The profile as stored on disk, once the pending save is written.</summary>
+    public UserInfoData Stored
+    {
+        get
+        {
+            Profile.FlushSave();
+            return UserInfoData.LoadData(level => 0)!;
+        }
+    }
 
     public void Tap(Transform t) => Host.Tap(new Vector2(t.Position.X, t.Position.Y));
 
