@@ -56,12 +56,14 @@ public sealed class KeysOnlySessionTests
         Assert.True(host.RunUntil(() => host.World.Ui.FocusCandidates().Count > 0 && result.SceneObject.ActiveInHierarchy, 10f));
         host.Seconds(3f);
         var before = t.Profile.userCoin;
-        host.PressKey(next);
-        Assert.True(host.World.Ui.FocusedButton?.IsMainButton, "the focus did not start on the result screen's main button");
-        // The first key only showed the focus; it sits on the plain collect, which the next press takes.
-        Assert.Equal("Coin One Panel", host.World.Ui.FocusedButton!.SceneObject.Name);
+        // Keys were used before, so the focus moved onto the new screen's main button by itself.
+        Assert.True(host.World.Ui.FocusVisible);
+        var main = host.World.Ui.FocusedButton;
+        Assert.True(main?.IsMainButton, $"the focus is on {main?.SceneObject.Name}, not the result screen's main button");
         host.PressKey(finger);
-        Assert.True(host.RunUntil(() => SceneLoader.CurrentScene == SceneType.Inventory, 8f), "collecting leads to the garage");
+        // Without a drift the main button plays again (back to the menu); with one it collects and leads to the garage.
+        Assert.True(host.RunUntil(() => t.Manager.gameStep == GameStep.Menu || SceneLoader.CurrentScene == SceneType.Inventory, 8f),
+            $"pressing {main!.SceneObject.Name} did nothing");
         Assert.True(t.Profile.userCoin >= before);
         Assert.Equal(pointerAt, host.PointerPosition);
     }
