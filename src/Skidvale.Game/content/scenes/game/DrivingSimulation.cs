@@ -30,7 +30,9 @@ public static class DrivingSimulation
     }
 
     /// <param name="scratchRoot">Where the run's throwaway profile folder goes (default: the system's temporary folder).</param>
-    public static SimulationResult Run(int run, int seed, int levelLimit, float maxSimSeconds, string? scratchRoot = null)
+    /// <param name="driver">How the self-playing finger lets go.</param>
+    public static SimulationResult Run(int run, int seed, int levelLimit, float maxSimSeconds, string? scratchRoot = null,
+        Cars.DriverStyle driver = Cars.DriverStyle.Autoplay)
     {
         var dataDir = Path.Combine(scratchRoot ?? Path.GetTempPath(), "skidvale-sim-" + Guid.NewGuid().ToString("N"));
         var host = new HeadlessHost(FrameTime);
@@ -43,7 +45,7 @@ public static class DrivingSimulation
         void OnOver(GameOverType _) => crashed = true;
         try
         {
-            SkidvaleGame.Install(host.World, new GameOptions { DataDir = dataDir, Seed = seed, Autoplay = true });
+            SkidvaleGame.Install(host.World, new GameOptions { DataDir = dataDir, Seed = seed, Autoplay = true, Driver = driver });
             RoadManager.Random = new Random(seed);
             var resources = GameManager.Instance.resourcesCaching;
             resources.sheetData = sheet ??= Data.TableLoader.LoadAll(resources.tablesFolder);
