@@ -70,6 +70,7 @@ public static class Program
                 Start = parse.GetValue(start) == "game" ? StartContent.Game : StartContent.Showcase,
                 WindowWidth = w,
                 WindowHeight = h,
+                SizeGiven = parse.GetResult(size) is { Implicit: false },
             };
             return DesktopHost.Run(options);
         });

@@ -22,7 +22,11 @@ public sealed partial class DesktopHost : IDisposable
     private SceneRenderer? renderer;
     private IDesignOverlay? overlay;
     private DesktopAudio? audio;
+    private readonly BarBackdrop bars = new();
     private bool focused, everFocused;
+
+    // Seconds of game frames run so far (each capped as the game caps it): the clock of scripted taps and pictures.
+    private double scriptTime;
 
     private DesktopHost(GameLaunchOptions options, World world)
     {
@@ -86,9 +90,10 @@ public sealed partial class DesktopHost : IDisposable
             TrackFocus();
             ReadInput();
             world.Frame(dt);
+            scriptTime += world.Clock.UnscaledDeltaTime;
             audio?.Update(world);
             DrawFrame();
-            if (options.ScreenshotPath != null && world.Clock.UnscaledTime >= options.ScreenshotAfter)
+            if (options.ScreenshotPath != null && scriptTime >= options.ScreenshotAfter)
             {
                 exitCode = SaveScreenshot(options.ScreenshotPath) ? 0 : 1;
                 break;
@@ -99,7 +104,7 @@ public sealed partial class DesktopHost : IDisposable
         return exitCode;
     }
 
-    private void DrawFrame() => DesignFrame.Present(world, renderer!, overlay);
+    private void DrawFrame() => DesignFrame.Present(world, renderer!, overlay, bars);
 
     private static Letterbox CurrentLetterbox() =>
         Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), new Vector2(DesignWidth, DesignHeight));
@@ -114,11 +119,13 @@ public sealed partial class DesktopHost : IDisposable
         if (everFocused) world.NotifyApplicationPause(!now);
     }
 
-    private bool SaveScreenshot(string path) => DesignFrame.Capture(world, renderer!, overlay, path);
+    // A picture asked for with a window size is the window's own picture; otherwise the design at full size.
+    private bool SaveScreenshot(string path) => DesignFrame.Capture(world, renderer!, overlay, path, bars, windowSized: options.SizeGiven);
 
     public void Dispose()
     {
         audio?.Dispose();
+        bars.Dispose();
         overlay?.Dispose();
         renderer?.Dispose();
         Raylib.CloseWindow();
