@@ -24,7 +24,8 @@ public sealed partial class UiRenderer
         var entry = Layout(text, r.Size);
         var quads = entry.Quads;
         if (quads.Count == 0) return;
-        var topLeft = new Vector2(r.XMin, r.YMax);
+        // Lines are laid out inside the padding (see Layout).
+        var topLeft = new Vector2(r.XMin + entry.Inset, r.YMax);
         // Design units per atlas texel: every face is made at the same texels per em.
         var unitsPerTexel = entry.Size / (float)FontFace.EmPixels;
         var outlineTexels = 0f;
@@ -61,7 +62,9 @@ public sealed partial class UiRenderer
     {
         if (!layouts.TryGetValue(text, out var e)) layouts[text] = e = new TextLayoutEntry();
         var size = text.ResolvedFontSize;
-        if (e.Matches(text, size, box)) return e;
+        var inset = MathF.Min(text.Inset, box.X * 0.5f - 0.5f);
+        if (inset < 0f) inset = 0f;
+        if (e.Matches(text, size, box, inset)) return e;
         e.Value = text.Value;
         e.FontName = text.Font?.Name;
         e.Size = size;
@@ -69,9 +72,11 @@ public sealed partial class UiRenderer
         e.Wrap = text.Wrap;
         e.Alignment = text.Alignment;
         e.Box = box;
+        e.Inset = inset;
         var nfc = TextShaper.Nfc(text.Value);
         var chain = fonts.ChainFor(e.FontName, nfc);
-        shaper.Layout(nfc, chain, size, text.LineSpacing, text.Wrap ? box.X : float.PositiveInfinity, e.Quads, text.Alignment, box);
+        var inner = new Vector2(box.X - 2f * inset, box.Y);
+        shaper.Layout(nfc, chain, size, text.LineSpacing, text.Wrap ? inner.X : float.PositiveInfinity, e.Quads, text.Alignment, inner);
         return e;
     }
 
