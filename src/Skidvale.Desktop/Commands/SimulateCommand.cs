@@ -29,10 +29,13 @@ public static class SimulateCommand
         {
             runs, seed, levelLimit, maxSeconds, throughResults, ads, dataDir,
         };
+        var drive = new SimulateDriveOptions();
+        drive.AddTo(command);
         command.SetAction(parse => parse.GetValue(throughResults)
             ? RunThroughResults(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds),
                 parse.GetValue(ads) == "instant", parse.GetValue(dataDir), Console.Out)
-            : Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds), Console.Out));
+            : Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds), Console.Out,
+                drive.Read(parse)));
         return command;
     }
 
@@ -90,8 +93,9 @@ public static class SimulateCommand
         catch (UnauthorizedAccessException) { return null; }
     }
 
-    public static int Run(int runs, int seed, int levelLimit, float maxSeconds, TextWriter output)
+    public static int Run(int runs, int seed, int levelLimit, float maxSeconds, TextWriter output, DriveConditions? conditions = null)
     {
+        var how = conditions ?? DriveConditions.Default;
         var previousSink = Log.Sink;
         // Only the JSON lines go to standard output; warnings and errors still reach the console.
         Log.Sink = QuietSink;
@@ -102,9 +106,11 @@ public static class SimulateCommand
             var simSeconds = 0.0;
             var maxLevel = 0;
             var scratch = MemoryScratchRoot();
+            var results = new List<SimulationResult>(runs);
             for (var i = 0; i < runs; i++)
             {
-                var result = DrivingSimulation.Run(i, unchecked(seed + i), levelLimit, maxSeconds, scratch);
+                var result = DrivingSimulation.Run(i, unchecked(seed + i), levelLimit, maxSeconds, scratch, how);
+                results.Add(result);
                 output.WriteLine(result.ToJson());
                 output.Flush();
                 drifts += result.Drifts;
@@ -116,6 +122,7 @@ public static class SimulateCommand
             var wallSeconds = wall.Elapsed.TotalSeconds;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{{\"summary\":true,\"runs\":{runs},\"drifts\":{drifts},\"perfect\":{perfect},\"crashes\":{crashes},\"maxRoadLevel\":{maxLevel},\"simSeconds\":{simSeconds:0.000},\"wallSeconds\":{wallSeconds:0.000},\"speedup\":{(wallSeconds > 0 ? simSeconds / wallSeconds : 0):0.0}}}"));
+            output.WriteLine(SimulateDriveOptions.Summary(how, results));
             return 0;
         }
         finally { Log.Sink = previousSink; }
