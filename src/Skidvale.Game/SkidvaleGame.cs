@@ -50,9 +50,10 @@ public static class SkidvaleGame
         Log.Info($"\n=== Skidvale started; data folder {DataFolder.Path}");
     }
 
-    /// <summary>Closes what the game keeps open (the analytics log).</summary>
+    /// <summary>Writes a pending save and closes what the game keeps open (the analytics log).</summary>
     public static void Shutdown()
     {
+        GameManager.Existing?.UserInfoData?.FlushSave();
         analytics?.Dispose();
         analytics = null;
         AnalyticsUtility.Sink = null;

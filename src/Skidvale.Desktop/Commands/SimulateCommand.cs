@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using Skidvale.Cars;
 using Skidvale.Content.Scenes.Game;
 using Skidvale.Runtime;
 
@@ -25,22 +26,23 @@ public static class SimulateCommand
         var ads = new Option<string>("--ads") { Description = "With --through-results: instant (videos pay at once: continue and collect five-fold) or none.", DefaultValueFactory = static _ => "none" };
         ads.AcceptOnlyFromAmong("instant", "none");
         var dataDir = new Option<string?>("--data-dir") { Description = "With --through-results: the profile folder that keeps the payouts (default: a temporary one)." };
+        var driver = DriverChoice.Create("How the self-playing driver lets go: clean, early, late or never (never touches: every run ends at the first corner); human: presses and lets go with a person's timing errors (--press-ms, --release-ms and their spreads).", withHuman: true);
         var command = new Command("simulate", "Drive the road headless with the self-playing driver and report each run as a JSON line.")
         {
-            runs, seed, levelLimit, maxSeconds, throughResults, ads, dataDir,
+            runs, seed, levelLimit, maxSeconds, throughResults, ads, dataDir, driver,
         };
         var drive = new SimulateDriveOptions();
         drive.AddTo(command);
         command.SetAction(parse => parse.GetValue(throughResults)
             ? RunThroughResults(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds),
-                parse.GetValue(ads) == "instant", parse.GetValue(dataDir), Console.Out)
+                parse.GetValue(ads) == "instant", parse.GetValue(dataDir), Console.Out, DriverChoice.Parse(parse.GetValue(driver)))
             : Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds), Console.Out,
-                drive.Read(parse)));
+                DriverChoice.Parse(parse.GetValue(driver)), drive.Read(parse, parse.GetValue(driver))));
         return command;
     }
 
     public static int RunThroughResults(int runs, int seed, int levelLimit, float maxSeconds, bool instantVideos, string? dataDir,
-        TextWriter output)
+        TextWriter output, DriverStyle driver = DriverStyle.Autoplay)
     {
         var previousSink = Log.Sink;
         Log.Sink = QuietSink;
@@ -51,7 +53,7 @@ public static class SimulateCommand
             var wall = Stopwatch.StartNew();
             long coins = 0, gems = 0;
             var simSeconds = 0.0;
-            using var sim = new ResultsSimulation(folder, seed, instantVideos);
+            using var sim = new ResultsSimulation(folder, seed, instantVideos, driver);
             for (var i = 0; i < runs; i++)
             {
                 var result = sim.Run(i, levelLimit, maxSeconds);
@@ -93,7 +95,8 @@ public static class SimulateCommand
         catch (UnauthorizedAccessException) { return null; }
     }
 
-    public static int Run(int runs, int seed, int levelLimit, float maxSeconds, TextWriter output, DriveConditions? conditions = null)
+    public static int Run(int runs, int seed, int levelLimit, float maxSeconds, TextWriter output, DriverStyle driver = DriverStyle.Autoplay,
+        DriveConditions? conditions = null)
     {
         var how = conditions ?? DriveConditions.Default;
         var previousSink = Log.Sink;
@@ -109,7 +112,7 @@ public static class SimulateCommand
             var results = new List<SimulationResult>(runs);
             for (var i = 0; i < runs; i++)
             {
-                var result = DrivingSimulation.Run(i, unchecked(seed + i), levelLimit, maxSeconds, scratch, how);
+                var result = DrivingSimulation.Run(i, unchecked(seed + i), levelLimit, maxSeconds, scratch, driver, how);
                 results.Add(result);
                 output.WriteLine(result.ToJson());
                 output.Flush();

@@ -4,14 +4,9 @@ using Skidvale.Content.Scenes.Game;
 
 namespace Skidvale.Desktop.Commands;
 
-/// <summary>The options of <c>simulate</c> that say how a run is driven: the finger, the frame times, where it starts.</summary>
+/// <summary>The options of <c>simulate</c> that say how a run is driven: the human finger's timing, the frame times, where it starts.</summary>
 internal sealed class SimulateDriveOptions
 {
-    private readonly Option<string> driver = new("--driver")
-    {
-        Description = "clean: the self-playing driver; human: presses and lets go with a person's timing errors.",
-        DefaultValueFactory = static _ => "clean",
-    };
     private readonly Option<float> releaseMs = new("--release-ms") { Description = "Human: let go this many ms after the van faces the way out (negative: early)." };
     private readonly Option<float> releaseSigma = new("--release-sigma-ms") { Description = "Human: a normal error of this many ms on every release." };
     private readonly Option<float> pressMs = new("--press-ms") { Description = "Human: press this many ms of driving past the corner's ideal spot (negative: early)." };
@@ -23,7 +18,6 @@ internal sealed class SimulateDriveOptions
 
     public SimulateDriveOptions()
     {
-        driver.AcceptOnlyFromAmong("clean", "human");
         foreach (var o in new[] { releaseSigma, pressSigma, frameJitter })
             o.Validators.Add(static r => { if (r.GetValueOrDefault<float>() < 0f) r.AddError("A spread takes 0 or more."); });
         frameMs.Validators.Add(static r => { var v = r.GetValueOrDefault<float>(); if (v < 0f || v > 100f) r.AddError("--frame-ms takes 0 to 100."); });
@@ -33,13 +27,13 @@ internal sealed class SimulateDriveOptions
 
     public void AddTo(Command command)
     {
-        foreach (var o in new Option[] { driver, releaseMs, releaseSigma, pressMs, pressSigma, frameMs, frameJitter, cornerLimit, startLevel })
+        foreach (var o in new Option[] { releaseMs, releaseSigma, pressMs, pressSigma, frameMs, frameJitter, cornerLimit, startLevel })
             command.Options.Add(o);
     }
 
-    public DriveConditions Read(ParseResult parse) => new()
+    public DriveConditions Read(ParseResult parse, string? driver) => new()
     {
-        Human = parse.GetValue(driver) == "human",
+        Human = driver == DriverChoice.Human,
         ReleaseMs = parse.GetValue(releaseMs),
         ReleaseSigmaMs = parse.GetValue(releaseSigma),
         PressMs = parse.GetValue(pressMs),

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Skidvale.Desktop.Audio;
 using Skidvale.Desktop.Rendering;
@@ -53,7 +54,35 @@ public sealed partial class DesktopHost : IDisposable
         OpenWindow(options.WindowWidth, options.WindowHeight, "Skidvale", vsync: true);
         var world = GameStartup.CreateWorld(options);
         using var host = new DesktopHost(options, world);
+        using var signals = QuitOnSignals(world);
         return host.Loop();
+    }
+
+    // Ctrl+C, a closed terminal or a polite kill end the game like closing the window: quit events run, the save is written.
+    private static IDisposable QuitOnSignals(World world)
+    {
+        var registrations = new List<PosixSignalRegistration>();
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
+        {
+            try
+            {
+                registrations.Add(PosixSignalRegistration.Create(signal, context =>
+                {
+                    context.Cancel = true;
+                    world.RequestQuit();
+                }));
+            }
+            catch (PlatformNotSupportedException) { }
+        }
+        return new SignalRegistrations(registrations);
+    }
+
+    private sealed class SignalRegistrations(List<PosixSignalRegistration> registrations) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var r in registrations) r.Dispose();
+        }
     }
 
     internal static void OpenWindow(int width, int height, string title, bool vsync)

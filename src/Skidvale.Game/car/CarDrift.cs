@@ -94,6 +94,7 @@ public sealed class CarDrift : FsmState<Car>
         target.StartTask(Tween.TweenTransform.RotationZ(model, 0f, side * 30f, 0.5f));
         target.StartTask(Tween.TweenTransform.RotationY(model, 0f, side * 30f, 0.5f));
         target.IsDrifting = true;
+        target.RaiseDriftStarted(target.Target!);
     }
 
     public override void Exit(Car target)

@@ -34,6 +34,7 @@ public sealed partial class GameManager
         SheetData = sheet;
 
         UserInfoData = new UserInfoData(World.UtcClock.UtcNow);
+        UserInfoData.CoalesceSaves(OnSaveFailed);
         UserInfoData.InitData(level => sheet.GetRorurSheetData(level).rorurCoin);
         UserInfoData.MarkBonusVansAvailable();
         UserInfoData.SaveData();
@@ -52,7 +53,7 @@ public sealed partial class GameManager
         PauseTime = now;
         PauseTime_Offline = TimeSpan.Zero;
 
-        GameServices.SignIn();
+        GoogleManager.Instance.LoginGoogle();
         OneDayMission.Load(UserInfoData);
         Log.Info($"\n=== start-up done: {(IsInitPlay ? "first start" : "profile loaded")}, away {QuitTime_Offline:g}");
     }

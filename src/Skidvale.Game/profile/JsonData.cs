@@ -18,16 +18,19 @@ public static class JsonData<T> where T : class
     public static bool IsExistDataToPath(string dataName) => File.Exists(PathOf(dataName));
 
     /// <summary>Writes the record; false (logged) when the disk refuses, so a full disk never stops the game.</summary>
-    public static bool SaveDataToJson(string dataName, T record)
+    public static bool SaveDataToJson(string dataName, T record) => SaveTextToPath(PathOf(dataName), ToText(record));
+
+    /// <summary>Writes text made by <see cref="ToText"/>; safe off the main thread. <paramref name="quiet"/> skips the log line of a repeated failure.</summary>
+    public static bool SaveTextToPath(string path, string text, bool quiet = false)
     {
         try
         {
-            JsonFile.WriteText(PathOf(dataName), ToText(record));
+            JsonFile.WriteText(path, text);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"JsonData: cannot save {dataName}: {e.Message}");
+            if (!quiet) Log.Error($"JsonData: cannot save {Path.GetFileName(path)}: {e.Message}");
             return false;
         }
     }

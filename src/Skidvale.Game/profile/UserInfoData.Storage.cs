@@ -22,12 +22,48 @@ public sealed partial class UserInfoData
         return loaded;
     }
 
-    /// <summary>Writes the whole record to the profile file.</summary>
-    public void SaveData() => JsonData<UserInfoData>.SaveDataToJson(DataName, this);
+    // Set while the game manager drives this record's saves from its frames; other records write through.
+    private ProfileSaver? saver;
+
+    /// <summary>
+    /// Records that the profile changed. The game's live record is written at most once a second from the game
+    /// manager's frames and at once at scene changes, pauses and quit; any other record is written now.
+    /// </summary>
+    public void SaveData()
+    {
+        if (saver is { } coalesced) coalesced.MarkDirty();
+        else JsonData<UserInfoData>.SaveDataToJson(DataName, this);
+    }
+
+    /// <summary>Writes a pending save now and waits for it; answers whether the file holds the record.</summary>
+    public bool FlushSave() => saver?.Flush() ?? true;
+
+    /// <summary>True while a change has not reached the file yet.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool IsSavePending => saver?.Pending ?? false;
+
+    /// <summary>From now on <see cref="SaveData"/> only marks the record; <paramref name="saveFailed"/> hears once when the disk refuses.</summary>
+    internal void CoalesceSaves(Action? saveFailed)
+    {
+        saver = new ProfileSaver(() => JsonData<UserInfoData>.ToText(this));
+        if (saveFailed != null) saver.SaveFailed += saveFailed;
+    }
+
+    /// <summary>Called every frame by the game manager with unscaled seconds.</summary>
+    internal void TickSave(double unscaledNow) => saver?.Tick(unscaledNow);
+
+    /// <summary>Quit: writes what is pending and lets every later save write through.</summary>
+    internal void EndCoalescing()
+    {
+        FlushSave();
+        saver = null;
+    }
 
     /// <summary>Removes the profile file; a disk error is logged and the record in memory is untouched.</summary>
     public void DeleteData()
     {
+        // A save still waiting must not bring the deleted profile back.
+        saver?.Cancel();
         try
         {
             JsonData<UserInfoData>.DeleteData(DataName);

@@ -30,8 +30,10 @@ public static class DrivingSimulation
     }
 
     /// <param name="scratchRoot">Where the run's throwaway profile folder goes (default: the system's temporary folder).</param>
+    /// <param name="driver">How the self-playing finger lets go.</param>
+    /// <param name="conditions">Frame times, a person-like finger in place of the self-playing one, the first road level.</param>
     public static SimulationResult Run(int run, int seed, int levelLimit, float maxSimSeconds, string? scratchRoot = null,
-        DriveConditions? conditions = null)
+        Cars.DriverStyle driver = Cars.DriverStyle.Autoplay, DriveConditions? conditions = null)
     {
         var how = conditions ?? DriveConditions.Default;
         var dataDir = Path.Combine(scratchRoot ?? Path.GetTempPath(), "skidvale-sim-" + Guid.NewGuid().ToString("N"));
@@ -48,7 +50,7 @@ public static class DrivingSimulation
         void OnOver(GameOverType _) => crashed = true;
         try
         {
-            SkidvaleGame.Install(host.World, new GameOptions { DataDir = dataDir, Seed = seed, Autoplay = true });
+            SkidvaleGame.Install(host.World, new GameOptions { DataDir = dataDir, Seed = seed, Autoplay = true, Driver = driver });
             RoadManager.Random = new Random(seed);
             var resources = GameManager.Instance.resourcesCaching;
             resources.sheetData = sheet ??= Data.TableLoader.LoadAll(resources.tablesFolder);
