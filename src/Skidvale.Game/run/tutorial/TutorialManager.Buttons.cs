@@ -101,7 +101,7 @@ public sealed partial class TutorialManager
     private static void PayFirstCompletion()
     {
         var profile = GameManager.Instance.UserInfoData;
-        profile.SetData(UserDataField.UserCoin, profile.userCoin + Tutorial_Coin);
+        profile.SetData(UserDataField.UserCoin, Saturating.Add(profile.userCoin, Tutorial_Coin));
         profile.SaveData();
         GameSettings.ShowTutorialDriving = 1;
     }
