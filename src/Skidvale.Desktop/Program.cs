@@ -23,8 +23,7 @@ public static class Program
         var after = new Option<float>("--after") { Description = "Seconds to run before the screenshot.", DefaultValueFactory = static _ => 2f };
         var tap = new Option<string[]>("--tap") { Description = "Tap X,Y (design units, origin bottom-left) at SECONDS, e.g. 540,600@4.5; may repeat.", AllowMultipleArgumentsPerToken = false };
         var autoplay = new Option<bool>("--autoplay") { Description = "A driver plays by itself." };
-        var driver = new Option<string>("--driver") { Description = "How the self-playing driver lets go (implies --autoplay): clean, early, late or never.", DefaultValueFactory = static _ => "clean" };
-        driver.AcceptOnlyFromAmong("clean", "early", "late", "never");
+        var driver = DriverChoice.Create("How the self-playing driver lets go (implies --autoplay): clean, early, late or never.");
         var start = new Option<string>("--start") { Description = "What to start: game (default) or showcase (the renderer's demo scene).", DefaultValueFactory = static _ => "game" };
         start.AcceptOnlyFromAmong("showcase", "game");
         var size = new Option<string>("--size") { Description = "Window size as WxH.", DefaultValueFactory = static _ => "540x960" };
@@ -59,18 +58,12 @@ public static class Program
                 ScreenshotPath = parse.GetValue(screenshot),
                 ScreenshotAfter = parse.GetValue(after),
                 Taps = ParseTaps(parse.GetValue(tap)),
-                Autoplay = parse.GetValue(autoplay) || parse.GetValue(driver) != "clean",
-                Driver = parse.GetValue(driver) switch
-                {
-                    "early" => Skidvale.Cars.DriverStyle.ReleasesEarly,
-                    "late" => Skidvale.Cars.DriverStyle.ReleasesLate,
-                    "never" => Skidvale.Cars.DriverStyle.NeverTouches,
-                    _ => Skidvale.Cars.DriverStyle.Autoplay,
-                },
+                Autoplay = parse.GetValue(autoplay) || parse.GetValue(driver) != DriverChoice.Clean,
+                Driver = DriverChoice.Parse(parse.GetValue(driver)),
                 Start = parse.GetValue(start) == "game" ? StartContent.Game : StartContent.Showcase,
+                WindowSizeGiven = parse.GetResult(size) is { Implicit: false },
                 WindowWidth = w,
                 WindowHeight = h,
-                SizeGiven = parse.GetResult(size) is { Implicit: false },
             };
             return DesktopHost.Run(options);
         });

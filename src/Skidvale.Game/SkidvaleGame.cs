@@ -2,6 +2,7 @@ using Skidvale.Content.Scenes;
 using Skidvale.Core;
 using Skidvale.Data;
 using Skidvale.Localisation;
+using Skidvale.Profile;
 using Skidvale.Progression;
 using Skidvale.Runtime;
 using Skidvale.Runtime.Platform;
@@ -23,6 +24,7 @@ public static class SkidvaleGame
         World.Current = world;
         DataFolder.Override = options.DataDir;
         SettingsStore.Current = null;
+        DesktopSettings.Apply();
 
         analytics?.Dispose();
         analytics = new JsonLinesAnalyticsSink(DataFolder.File("analytics.jsonl"));
@@ -50,9 +52,10 @@ public static class SkidvaleGame
         Log.Info($"\n=== Skidvale started; data folder {DataFolder.Path}");
     }
 
-    /// <summary>Closes what the game keeps open (the analytics log).</summary>
+    /// <summary>Writes a pending save and closes what the game keeps open (the analytics log).</summary>
     public static void Shutdown()
     {
+        GameManager.Existing?.UserInfoData?.FlushSave();
         analytics?.Dispose();
         analytics = null;
         AnalyticsUtility.Sink = null;

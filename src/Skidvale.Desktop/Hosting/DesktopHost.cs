@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Skidvale.Desktop.Audio;
 using Skidvale.Desktop.Rendering;
@@ -54,10 +55,40 @@ public sealed partial class DesktopHost : IDisposable
             Console.Error.WriteLine(reason);
             return 2;
         }
-        OpenWindow(options.WindowWidth, options.WindowHeight, "Skidvale", vsync: true);
+        var stored = StoredWindow(options);
+        OpenWindow(stored?.Width ?? options.WindowWidth, stored?.Height ?? options.WindowHeight, "Skidvale", vsync: true);
+        if (stored != null) PlaceWindow(stored);
         var world = GameStartup.CreateWorld(options);
         using var host = new DesktopHost(options, world);
+        using var signals = QuitOnSignals(world);
         return host.Loop();
+    }
+
+    // Ctrl+C, a closed terminal or a polite kill end the game like closing the window: quit events run, the save is written.
+    private static IDisposable QuitOnSignals(World world)
+    {
+        var registrations = new List<PosixSignalRegistration>();
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
+        {
+            try
+            {
+                registrations.Add(PosixSignalRegistration.Create(signal, context =>
+                {
+                    context.Cancel = true;
+                    world.RequestQuit();
+                }));
+            }
+            catch (PlatformNotSupportedException) { }
+        }
+        return new SignalRegistrations(registrations);
+    }
+
+    private sealed class SignalRegistrations(List<PosixSignalRegistration> registrations) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var r in registrations) r.Dispose();
+        }
     }
 
     internal static void OpenWindow(int width, int height, string title, bool vsync)
@@ -88,6 +119,7 @@ public sealed partial class DesktopHost : IDisposable
             var dt = (float)(now - last);
             last = now;
             TrackFocus();
+            FollowBackground();
             ReadInput();
             world.Frame(dt);
             scriptTime += world.Clock.UnscaledDeltaTime;
@@ -99,6 +131,7 @@ public sealed partial class DesktopHost : IDisposable
                 break;
             }
         }
+        SaveWindow();
         world.NotifyApplicationQuit();
         GameStartup.Shutdown(options);
         return exitCode;
@@ -120,7 +153,7 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     // A picture asked for with a window size is the window's own picture; otherwise the design at full size.
-    private bool SaveScreenshot(string path) => DesignFrame.Capture(world, renderer!, overlay, path, bars, windowSized: options.SizeGiven);
+    private bool SaveScreenshot(string path) => DesignFrame.Capture(world, renderer!, overlay, path, bars, windowSized: options.WindowSizeGiven);
 
     public void Dispose()
     {

@@ -40,6 +40,9 @@ public sealed record GameLaunchOptions
 
     public int WindowHeight { get; init; } = 960;
 
-    /// <summary>The window size was asked for: pictures are then taken of the window as it is, bars and all.</summary>
-    public bool SizeGiven { get; init; }
+    /// <summary>
+    /// The size came from the command line: the stored window state is neither used nor changed, and pictures
+    /// are taken of the window as it is, bars and all.
+    /// </summary>
+    public bool WindowSizeGiven { get; init; }
 }
