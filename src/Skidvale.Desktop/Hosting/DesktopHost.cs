@@ -51,7 +51,9 @@ public sealed partial class DesktopHost : IDisposable
             Console.Error.WriteLine(reason);
             return 2;
         }
-        OpenWindow(options.WindowWidth, options.WindowHeight, "Skidvale", vsync: true);
+        var stored = StoredWindow(options);
+        OpenWindow(stored?.Width ?? options.WindowWidth, stored?.Height ?? options.WindowHeight, "Skidvale", vsync: true);
+        if (stored != null) PlaceWindow(stored);
         var world = GameStartup.CreateWorld(options);
         using var host = new DesktopHost(options, world);
         using var signals = QuitOnSignals(world);
@@ -113,6 +115,7 @@ public sealed partial class DesktopHost : IDisposable
             var dt = (float)(now - last);
             last = now;
             TrackFocus();
+            FollowBackground();
             ReadInput();
             world.Frame(dt);
             audio?.Update(world);
@@ -123,6 +126,7 @@ public sealed partial class DesktopHost : IDisposable
                 break;
             }
         }
+        SaveWindow();
         world.NotifyApplicationQuit();
         GameStartup.Shutdown(options);
         return exitCode;

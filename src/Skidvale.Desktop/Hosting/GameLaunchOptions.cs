@@ -36,4 +36,7 @@ public sealed record GameLaunchOptions
     public int WindowWidth { get; init; } = 540;
 
     public int WindowHeight { get; init; } = 960;
+
+    /// <summary>The size came from the command line: the stored window state is neither used nor changed.</summary>
+    public bool WindowSizeGiven { get; init; }
 }

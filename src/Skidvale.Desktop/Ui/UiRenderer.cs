@@ -78,6 +78,8 @@ public sealed partial class UiRenderer : IDisposable
             var parent = canvas.Transform.Parent;
             DrawTree(canvas.Transform, canvas, parent == null ? 1f : CanvasGroup.AlphaAt(parent.SceneObject));
         }
+        ApplyClip(DesignRect);
+        DrawFocus(world);
         Raylib.EndScissorMode();
         SweepTextCache(world);
     }

@@ -29,20 +29,21 @@ public partial class Text
         var rt = SceneObject.RectTransform;
         var rectSize = rt?.Size ?? Vector2.Zero;
         var m = Measurer;
-        if (string.Equals(cachedValue, Value, StringComparison.Ordinal) && cachedFont == Font && cachedSize == FontSize && cachedSpacing == LineSpacing
+        var size = ScaledFontSize;
+        if (string.Equals(cachedValue, Value, StringComparison.Ordinal) && cachedFont == Font && cachedSize == size && cachedSpacing == LineSpacing
             && cachedWrap == Wrap && cachedRectSize == rectSize && ReferenceEquals(cachedMeasurer, m)
             && cachedOverflow == Overflow && cachedMin == MinFontSize) return;
-        cachedValue = Value; cachedFont = Font; cachedSize = FontSize; cachedSpacing = LineSpacing; cachedWrap = Wrap;
+        cachedValue = Value; cachedFont = Font; cachedSize = size; cachedSpacing = LineSpacing; cachedWrap = Wrap;
         cachedRectSize = rectSize; cachedMeasurer = m; cachedOverflow = Overflow; cachedMin = MinFontSize;
 
         var wrapWidth = Wrap ? rectSize.X : float.PositiveInfinity;
-        cachedPreferred = m.Measure(Value, Font, FontSize, LineSpacing, float.PositiveInfinity);
-        cachedWrapped = Wrap ? m.Measure(Value, Font, FontSize, LineSpacing, wrapWidth) : cachedPreferred;
-        cachedFitSize = FontSize;
+        cachedPreferred = m.Measure(Value, Font, size, LineSpacing, float.PositiveInfinity);
+        cachedWrapped = Wrap ? m.Measure(Value, Font, size, LineSpacing, wrapWidth) : cachedPreferred;
+        cachedFitSize = size;
         if (Overflow == TextOverflow.ShrinkToFit && !Fits(cachedWrapped, rectSize))
         {
             // Largest size that fits: sizes shrink in whole units, so a binary search keeps this cheap.
-            int lo = Math.Min(MinFontSize, FontSize), hi = FontSize - 1;
+            int lo = Math.Min(MinFontSize, size), hi = size - 1;
             while (lo < hi)
             {
                 var mid = (lo + hi + 1) / 2;

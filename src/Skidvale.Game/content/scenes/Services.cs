@@ -4,6 +4,7 @@ using Skidvale.Core;
 using Skidvale.Runtime.Audio;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Ui;
+using Skidvale.Services.Games;
 using Skidvale.Ui.Audio;
 using Skidvale.Ui.General;
 
@@ -26,6 +27,7 @@ public static class Services
         }
         if (AudioManager.Existing == null) new SceneObject(world, AudioManager.ObjectName).AddComponent<AudioManager>();
         if (GeneralUI.Existing == null) GeneralUiFactory.Build(world);
+        if (GoogleManager.Existing == null) new SceneObject(world, GoogleManager.ObjectName).AddComponent<GoogleManager>();
     }
 
     public static ResourcesCaching CreateResources()

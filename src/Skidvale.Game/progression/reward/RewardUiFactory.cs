@@ -44,7 +44,7 @@ public static class RewardUiFactory
 
         RewardUI? popup = null;
         UiFactory.Button(card.Transform, GetKey + " Button", "Get", new Vector2(480, 150), GeneralUiColors.Accent,
-            () => popup?.OnClick_Get(), new Vector2(0, -240), 72, labelName: GetKey);
+            () => popup?.OnClick_Get(), new Vector2(0, -240), 72, labelName: GetKey).IsMainButton = true;
 
         dim.SceneObject.SetActive(false);
         panel.SceneObject.SetActive(false);

@@ -38,7 +38,8 @@ public sealed class CameraGameOver : FsmState<CameraController>
     public void Shake()
     {
         var c = controller;
-        if (c == null) return;
+        // A player who asked for a calm screen gets the cut without the jolt.
+        if (c == null || Profile.DesktopSettings.CalmScreen) return;
         c.StopAllTasks();
         c.StartTask(ShakeTask(c));
     }
