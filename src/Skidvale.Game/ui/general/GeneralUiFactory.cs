@@ -27,6 +27,7 @@ public static class GeneralUiFactory
         var info = BuildAlert(root);
         // The diagnostic screenshot key lives on this layer, which outlives every scene.
         canvas.SceneObject.AddComponent<ScreenShot>();
+        KeyHintLine.Build(root);
         return canvas.SceneObject.AddComponent<GeneralUI>(g =>
         {
             g.alertInfo = info;
