@@ -25,6 +25,8 @@ public static class SkidvaleGame
         DataFolder.Override = options.DataDir;
         SettingsStore.Current = null;
         DesktopSettings.Apply();
+        // Two drift-less runs in a row are counted within one session of the game.
+        Run.ResultUI.isPraticeFlag = false;
 
         analytics?.Dispose();
         analytics = new JsonLinesAnalyticsSink(DataFolder.File("analytics.jsonl"));
