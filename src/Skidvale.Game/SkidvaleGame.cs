@@ -2,6 +2,7 @@ using Skidvale.Content.Scenes;
 using Skidvale.Core;
 using Skidvale.Data;
 using Skidvale.Localisation;
+using Skidvale.Profile;
 using Skidvale.Progression;
 using Skidvale.Runtime;
 using Skidvale.Runtime.Platform;
@@ -23,6 +24,9 @@ public static class SkidvaleGame
         World.Current = world;
         DataFolder.Override = options.DataDir;
         SettingsStore.Current = null;
+        DesktopSettings.Apply();
+        // Two drift-less runs in a row are counted within one session of the game.
+        Run.ResultUI.isPraticeFlag = false;
 
         analytics?.Dispose();
         analytics = new JsonLinesAnalyticsSink(DataFolder.File("analytics.jsonl"));
