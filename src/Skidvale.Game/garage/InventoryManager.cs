@@ -43,9 +43,20 @@ public sealed partial class InventoryManager : Component
         mergeUI ??= World.FindObjectOfType<MergeUI>(includeInactive: true);
     }
 
-    protected override void OnEnable() => OnUserLevelUp += ChangeSlotInfo;
+    protected override void OnEnable()
+    {
+        OnUserLevelUp += ChangeSlotInfo;
+        Run.CameraAdapterInventory.OnMenuShown += RedrawShown;
+    }
 
-    protected override void OnDisable() => OnUserLevelUp -= ChangeSlotInfo;
+    protected override void OnDisable()
+    {
+        OnUserLevelUp -= ChangeSlotInfo;
+        Run.CameraAdapterInventory.OnMenuShown -= RedrawShown;
+    }
+
+    // Back from the new-van view, the slots drop in again.
+    private void RedrawShown() => DoInitSlotUI(true);
 
     protected override void Start()
     {

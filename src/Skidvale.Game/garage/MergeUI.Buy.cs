@@ -76,7 +76,7 @@ public sealed partial class MergeUI
 
     public void OnClick_BuyQuick()
     {
-        GarageHooks.Step(Tutorial_MergeType.Step1);
+        GeneralUI.Existing?.OnTutorialChangeState(Tutorial_MergeType.Step1);
         AudioManager.Existing?.Play(AudioType.SoundEffect_One, BuyClip, false);
         if (InventoryManager.IsFullSlot)
         {
@@ -131,8 +131,7 @@ public sealed partial class MergeUI
     public void OnClick_BuyPanel()
     {
         AudioManager.Existing?.Play(AudioType.SoundEffect_One, BuyClip, false);
-        if (GarageHooks.OpenStore is { } open) open();
-        else if (buyButtonPanel.Panel != null) buyButtonPanel.Panel.SetActive(true);
+        if (buyButtonPanel.Panel != null) buyButtonPanel.Panel.SetActive(true);
         // Until the van store is in, the button says so rather than doing nothing.
         else GeneralUI.Instance.AlertAppear(GeneralUIType.Alert_ComingSoon);
     }

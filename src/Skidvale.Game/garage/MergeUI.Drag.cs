@@ -35,7 +35,7 @@ public sealed partial class MergeUI
         if (DragStartSlot != null) return;
         DragStartSlot = SlotUnder(point);
         if (DragStartSlot == null || !DragStartSlot.HasItem) return;
-        GarageHooks.Step(Tutorial_MergeType.Step2);
+        GeneralUI.Existing?.OnTutorialChangeState(Tutorial_MergeType.Step2);
         carried = new Vector3(point, 0f);
         DragStartSlot.SetHilightSlotItem(true, Transform, carried);
         HilightOn(DragStartSlot);

@@ -10,6 +10,7 @@ using Skidvale.Runtime.Rendering;
 using Skidvale.Services.Analytics;
 using Skidvale.Services.Games;
 using Skidvale.Ui.Audio;
+using Skidvale.Ui.General;
 using Util_Coroutine;
 
 namespace Skidvale.Garage;
@@ -28,7 +29,7 @@ public sealed partial class MergeUI
 
     private IEnumerator MergeSequence(Slot s, Slot e)
     {
-        GarageHooks.Step(Tutorial_MergeType.Step3);
+        GeneralUI.Existing?.OnTutorialChangeState(Tutorial_MergeType.Step3);
         AudioManager.Existing?.Play(AudioType.SoundEffect_Two, MergeClip, false);
         IsMerge = true;
         mergeSuccessCount++;
@@ -86,10 +87,11 @@ public sealed partial class MergeUI
             FirebaseLog_GetCar(made);
             GoogleManager.Instance.UnlockAchievement_RollcartCollect(made);
             profile.SaveData();
-            if (GarageHooks.Unlock is { } unlock)
+            if (World.FindObjectOfType<UnlockManager>(includeInactive: true) != null)
             {
+                // The new-van view runs the level check when it closes.
                 CameraAdapterInventory.DoActiveViewer(CameraViewType.InvenUnlock);
-                unlock(made);
+                UnlockManager.DoUnlock(true, made);
                 return;
             }
             // Without a new-van view the board celebrates on the spot and carries on at once.

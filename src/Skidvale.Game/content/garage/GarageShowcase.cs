@@ -25,6 +25,8 @@ public static class GarageShowcase
         var button = UiFactory.Button(root, "Text_Drive Button", "Drive", new Vector2(380, 104), InventorySceneColors.Drive, drive,
             StandAt + new Vector2(0, -190), 56, labelName: "Text_Drive");
         button.SceneObject.GetComponent<Image>()!.Color = InventorySceneColors.Drive;
+        // The keys start on Drive: the one button that leaves the garage for the road.
+        button.IsMainButton = true;
         UiFactory.Image(UiFactory.Rect(root, "Drive Shadow", new Vector2(410, 134), StandAt + new Vector2(0, -200)),
             new Color(0.05f, 0.02f, 0.15f, 0.35f), SpriteFactory.Shadow(50, 18)).Transform.SetSiblingIndex(button.Transform.GetSiblingIndex());
         _ = MenuUI.ClickClip;
