@@ -124,6 +124,7 @@ public sealed class CameraControllerTests
     public void A_van_crossing_the_picture_is_led_toward_where_it_goes(float yaw, float side)
     {
         using var rig = new Rig();
+        RoadManager.LevelDirection = RoadDirection.North;
         rig.Start();
         rig.Van.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
         rig.Scene.Host.Seconds(4f);
