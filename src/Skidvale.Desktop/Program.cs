@@ -66,6 +66,7 @@ public static class Program
                 Autoplay = parse.GetValue(autoplay) || parse.GetValue(driver) != DriverChoice.Clean,
                 Driver = DriverChoice.Parse(parse.GetValue(driver)),
                 Start = parse.GetValue(start) == "game" ? StartContent.Game : StartContent.Showcase,
+                WindowSizeGiven = parse.GetResult(size) is { Implicit: false },
                 WindowWidth = w,
                 WindowHeight = h,
             };

@@ -2,6 +2,7 @@ using Skidvale.Content.Scenes;
 using Skidvale.Core;
 using Skidvale.Data;
 using Skidvale.Localisation;
+using Skidvale.Profile;
 using Skidvale.Progression;
 using Skidvale.Runtime;
 using Skidvale.Runtime.Platform;
@@ -51,6 +52,9 @@ public static class SkidvaleGame
             DataFolder.Override = refusedScratch;
         }
         else analytics = new JsonLinesAnalyticsSink(DataFolder.File("analytics.jsonl"));
+        DesktopSettings.Apply();
+        // Two drift-less runs in a row are counted within one session of the game.
+        Run.ResultUI.isPraticeFlag = false;
         AnalyticsUtility.Sink = analytics;
         AnalyticsUtility.Debug = options.Debug;
         AnalyticsUtility.UtcNow = () => world.UtcClock.UtcNow;

@@ -28,11 +28,13 @@ public static class SimulateCommand
         var ads = new Option<string>("--ads") { Description = "With --through-results: instant (videos pay at once: continue and collect five-fold) or none.", DefaultValueFactory = static _ => "none" };
         ads.AcceptOnlyFromAmong("instant", "none");
         var dataDir = new Option<string?>("--data-dir") { Description = "With --through-results: the profile folder that keeps the payouts (default: a temporary one)." };
-        var driver = DriverChoice.Create("How the self-playing driver lets go: clean, early, late or never (never touches: every run ends at the first corner).");
+        var driver = DriverChoice.Create("How the self-playing driver lets go: clean, early, late or never (never touches: every run ends at the first corner); human: presses and lets go with a person's timing errors (--press-ms, --release-ms and their spreads).", withHuman: true);
         var command = new Command("simulate", "Drive the road headless with the self-playing driver and report each run as a JSON line.")
         {
             runs, seed, levelLimit, maxSeconds, throughResults, ads, dataDir, driver,
         };
+        var drive = new SimulateDriveOptions();
+        drive.AddTo(command);
         command.SetAction(parse =>
         {
             if (!parse.GetValue(throughResults) && parse.GetValue(dataDir) != null)
@@ -41,7 +43,7 @@ public static class SimulateCommand
                 ? RunThroughResults(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds),
                     parse.GetValue(ads) == "instant", parse.GetValue(dataDir), Console.Out, DriverChoice.Parse(parse.GetValue(driver)))
                 : Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds), Console.Out,
-                    DriverChoice.Parse(parse.GetValue(driver)));
+                    DriverChoice.Parse(parse.GetValue(driver)), drive.Read(parse, parse.GetValue(driver)));
         });
         return command;
     }
@@ -116,8 +118,10 @@ public static class SimulateCommand
         catch (UnauthorizedAccessException) { return null; }
     }
 
-    public static int Run(int runs, int seed, int levelLimit, float maxSeconds, TextWriter output, DriverStyle driver = DriverStyle.Autoplay)
+    public static int Run(int runs, int seed, int levelLimit, float maxSeconds, TextWriter output, DriverStyle driver = DriverStyle.Autoplay,
+        DriveConditions? conditions = null)
     {
+        var how = conditions ?? DriveConditions.Default;
         var previousSink = Log.Sink;
         // Only the JSON lines go to standard output; warnings and errors still reach the console.
         Log.Sink = QuietSink;
@@ -128,9 +132,11 @@ public static class SimulateCommand
             var simSeconds = 0.0;
             var maxLevel = 0;
             var scratch = MemoryScratchRoot();
+            var results = new List<SimulationResult>(runs);
             for (var i = 0; i < runs; i++)
             {
-                var result = DrivingSimulation.Run(i, unchecked(seed + i), levelLimit, maxSeconds, scratch, driver);
+                var result = DrivingSimulation.Run(i, unchecked(seed + i), levelLimit, maxSeconds, scratch, driver, how);
+                results.Add(result);
                 output.WriteLine(result.ToJson());
                 output.Flush();
                 drifts += result.Drifts;
@@ -142,6 +148,7 @@ public static class SimulateCommand
             var wallSeconds = wall.Elapsed.TotalSeconds;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{{\"summary\":true,\"runs\":{runs},\"drifts\":{drifts},\"perfect\":{perfect},\"crashes\":{crashes},\"maxRoadLevel\":{maxLevel},\"simSeconds\":{simSeconds:0.000},\"wallSeconds\":{wallSeconds:0.000},\"speedup\":{(wallSeconds > 0 ? simSeconds / wallSeconds : 0):0.0}}}"));
+            output.WriteLine(SimulateDriveOptions.Summary(how, results));
             return 0;
         }
         catch (Exception e) when (e is StartupFailedException or TableException)
