@@ -1,6 +1,7 @@
+using Skidvale.Run;
 using Skidvale.Ui.Audio;
 
-namespace Skidvale.Run;
+namespace Skidvale.Garage;
 
 /// <summary>The garage's viewer: the garage menu with its music, or the new-van view on its own.</summary>
 public sealed class CameraAdapterInventory : RootCameraAdapter
