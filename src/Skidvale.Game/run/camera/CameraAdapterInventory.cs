@@ -1,7 +1,6 @@
-using Skidvale.Run;
 using Skidvale.Ui.Audio;
 
-namespace Skidvale.Garage;
+namespace Skidvale.Run;
 
 /// <summary>The garage's viewer: the garage menu with its music, or the new-van view on its own.</summary>
 public sealed class CameraAdapterInventory : RootCameraAdapter
