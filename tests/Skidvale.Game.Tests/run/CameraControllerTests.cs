@@ -18,6 +18,8 @@ public sealed class CameraControllerTests
 
         public Rig()
         {
+            // No road here to set the level's direction: one left by an earlier test's road must not turn this view.
+            RoadManager.LevelDirection = RoadDirection.North;
             Scene = new RunSceneFixture(world =>
             {
                 // The run controller, as in the game scene: it starts the run flags afresh, whatever an earlier test left.
