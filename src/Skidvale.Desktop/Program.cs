@@ -47,6 +47,11 @@ public static class Program
         };
         root.SetAction(parse =>
         {
+            if (parse.GetValue(dataDir) is { } folder && Skidvale.Runtime.Platform.DataFolder.Problem(folder) is { } problem)
+            {
+                Console.Error.WriteLine(problem);
+                return 2;
+            }
             TryParseSize(parse.GetValue(size)!, out var w, out var h);
             var options = new GameLaunchOptions
             {

@@ -43,7 +43,7 @@ public sealed partial class DesktopHost
             tapFrames--;
             input.SetPointer(taps[nextTap - 1].Position, false);
         }
-        else if (nextTap < taps.Count && world.Clock.UnscaledTime >= taps[nextTap].At)
+        else if (nextTap < taps.Count && scriptTime >= taps[nextTap].At)
         {
             input.SetPointer(taps[nextTap].Position, true);
             nextTap++;

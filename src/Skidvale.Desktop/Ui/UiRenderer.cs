@@ -21,6 +21,7 @@ public sealed partial class UiRenderer : IDisposable
     private readonly Stack<Rect> clips = new();
     private readonly FontLibrary fonts;
     private readonly TextShaper shaper;
+    private readonly TextShader textShader = new();
     private Texture2D white;
     private DesignViewport view = DesignViewport.Design;
 
@@ -150,6 +151,7 @@ public sealed partial class UiRenderer : IDisposable
         ClearTextCache();
         sprites.Dispose();
         fonts.Dispose();
+        textShader.Dispose();
         if (white.Id != 0) Raylib.UnloadTexture(white);
         white = default;
         if (ReferenceEquals(Runtime.Ui.Text.Measurer, shaper)) Runtime.Ui.Text.Measurer = ApproximateTextMeasurer.Instance;

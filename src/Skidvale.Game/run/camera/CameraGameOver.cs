@@ -29,7 +29,7 @@ public sealed class CameraGameOver : FsmState<CameraController>
     {
         var t = target.Transform;
         var f = MathX.Clamp01(target.Damping / 15f);
-        var goal = target.TargetPosition + target.DistanceInTarget;
+        var goal = target.TargetPosition + target.ViewOffset + target.Lead;
         t.Position = f >= 1f ? goal : Slerp(t.Position, goal, f);
         LookAtTarget(target);
     }
