@@ -25,22 +25,22 @@ public static class SettingsScreenFactory
     public const int LanguageColumns = 3;
     public const float LanguageRowHeight = 100f;
 
-    /// <summary>The languages' own names, in table column order.</summary>
-    public static readonly string[] NativeNames =
-        { "English", "한국어", "日本語", "繁體中文", "简体中文", "Français", "Deutsch", "Español", "Italiano", "Português", "Русский", "Türkçe", "Tiếng Việt", "ไทย" };
+    /// <summary>The row holding each language's own name in its own column.</summary>
+    public const string NameKey = "Text_LanguageName";
 
     public sealed record Screen(SceneObject Root, SettingUI Setting, LanguageUI Languages, SettingsRows Rows);
 
     public static Screen Build(Transform parent, RatingUI rating, SceneObject? escape)
     {
-        var cardSize = new Vector2(960, 1680);
+        var cardSize = new Vector2(960, 1740);
         var shell = PopupShell.Build(parent, "Setting UI", cardSize, "Text_SettingsTitle", "Settings", Ribbon, -10f);
-        var (_, content) = ScreenLists.Build(shell.Card, "Setting List", new Vector2(920, cardSize.Y - 210f), new Vector2(0, -70), 0f);
+        var (scroll, content) = ScreenLists.Build(shell.Card, "Setting List", new Vector2(920, cardSize.Y - 190f), new Vector2(0, -65), 0f);
         var rows = new SettingsRows(content);
         var setting = shell.Root.SceneObject.AddComponent<SettingUI>(s =>
         {
             s.ratingUI = rating;
             s.escapeUI = escape;
+            s.scroll = scroll;
         });
 
         rows.AddVolume("Text_Music", "Music", ChangeSliderType.Music, MenuIconArt.Music, MenuIconArt.MusicOff);
@@ -74,7 +74,7 @@ public static class SettingsScreenFactory
             if (i % LanguageColumns == 0) row = rows.Add("Language Row " + i / LanguageColumns, LanguageRowHeight - SettingsRows.Gap);
             var column = i % LanguageColumns;
             var x = (column - (LanguageColumns - 1) / 2f) * (width + 12f);
-            var button = UiFactory.Button(row!, names[i], NativeNames[i], new Vector2(width, LanguageRowHeight - 20f), GeneralUiColors.Accent,
+            var button = UiFactory.Button(row!, names[i], names[i], new Vector2(width, LanguageRowHeight - 20f), GeneralUiColors.Accent,
                 static () => { }, new Vector2(x, 0), 40, labelName: names[i] + " Label");
             var image = button.SceneObject.GetComponent<Image>()!;
             image.Sprite = SpriteFactory.RoundedOutline(40, 5);
@@ -85,10 +85,12 @@ public static class SettingsScreenFactory
             label.MinFontSize = 22;
             label.Wrap = false;
             label.Color = new Color(0.55f, 0.45f, 0.5f);
-            // Each name in its own language's font, so every button reads whatever language is in force.
-            if (language != null && language.gameTextByKey.TryGetValue("Text_Language", out var rowData))
+            // Each name in its own language and font, so every button reads whatever language is in force.
+            if (language != null && language.gameTextByKey.TryGetValue(NameKey, out var names14))
             {
-                var font = rowData.GetFont(i);
+                label.Value = names14.GetText(i);
+                label.FontSize = names14.GetFontSize(i);
+                var font = names14.GetFont(i);
                 if (!string.IsNullOrWhiteSpace(font)) label.Font = language.FindFont(font);
             }
             buttons.Add(button);

@@ -33,8 +33,11 @@ public static class ShopPanelFactory
         var get = UiFactory.Button(ct, "Text_Get Shop Button", "Get", new Vector2(460, 140), MissionPanelFactory.Claim, () => shop?.OnClick_GetFreeAD(),
             new Vector2(0, -270), 64, labelName: "Text_Get");
         PopupShell.ShrinkLabel(get);
-        UiFactory.Image(UiFactory.Rect(get.Transform, "Shop Get Gem", new Vector2(90, 90), new Vector2(-160, 0)), Color.White, IconArt.Gem);
-        var five = UiFactory.Text(get.Transform, "Shop Get Amount", "5", 54, Color.White, new Vector2(80, 90), new Vector2(160, 0));
+        var getLabel = get.GetComponentInChildren<Text>(true)!.RectTransform;
+        getLabel.SizeDelta = new Vector2(260, 120);
+        getLabel.AnchoredPosition = new Vector2(-70, 0);
+        UiFactory.Image(UiFactory.Rect(get.Transform, "Shop Get Gem", new Vector2(84, 84), new Vector2(110, 0)), Color.White, IconArt.Gem);
+        var five = UiFactory.Text(get.Transform, "Shop Get Amount", "5", 56, Color.White, new Vector2(70, 90), new Vector2(180, 0));
         five.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
 
         var waiting = UiFactory.Rect(ct, "Shop Waiting", new Vector2(600, 200), new Vector2(0, -270));

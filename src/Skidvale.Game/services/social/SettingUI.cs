@@ -1,6 +1,7 @@
 using Skidvale.Core;
 using Skidvale.Runtime.Platform;
 using Skidvale.Runtime.Scene;
+using Skidvale.Runtime.Ui;
 using Skidvale.Services.Analytics;
 using Skidvale.Services.Games;
 using Skidvale.Ui.Audio;
@@ -16,6 +17,13 @@ public sealed class SettingUI : Component
     public RatingUI? ratingUI;
     /// <summary>The exit confirmation the quit button opens.</summary>
     public SceneObject? escapeUI;
+    /// <summary>The screen's list; it opens at its top.</summary>
+    public ScrollView? scroll;
+
+    protected override void OnEnable()
+    {
+        if (scroll != null) scroll.VerticalNormalizedPosition = 1f;
+    }
 
     public void OnClick_Facebook() => Open(ConstValue.GetFacebookLink());
 
