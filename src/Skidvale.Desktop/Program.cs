@@ -47,6 +47,11 @@ public static class Program
         };
         root.SetAction(parse =>
         {
+            if (parse.GetValue(dataDir) is { } folder && Skidvale.Runtime.Platform.DataFolder.Problem(folder) is { } problem)
+            {
+                Console.Error.WriteLine(problem);
+                return 2;
+            }
             TryParseSize(parse.GetValue(size)!, out var w, out var h);
             var options = new GameLaunchOptions
             {
@@ -61,6 +66,7 @@ public static class Program
                 Autoplay = parse.GetValue(autoplay) || parse.GetValue(driver) != DriverChoice.Clean,
                 Driver = DriverChoice.Parse(parse.GetValue(driver)),
                 Start = parse.GetValue(start) == "game" ? StartContent.Game : StartContent.Showcase,
+                WindowSizeGiven = parse.GetResult(size) is { Implicit: false },
                 WindowWidth = w,
                 WindowHeight = h,
             };

@@ -8,10 +8,14 @@ public static class DriverChoice
 {
     public const string Clean = "clean";
 
-    public static Option<string> Create(string description)
+    /// <summary>Only <c>simulate</c>: a finger with a person's timing errors in place of the self-playing one.</summary>
+    public const string Human = "human";
+
+    public static Option<string> Create(string description, bool withHuman = false)
     {
         var option = new Option<string>("--driver") { Description = description, DefaultValueFactory = static _ => Clean };
-        option.AcceptOnlyFromAmong(Clean, "early", "late", "never");
+        if (withHuman) option.AcceptOnlyFromAmong(Clean, "early", "late", "never", Human);
+        else option.AcceptOnlyFromAmong(Clean, "early", "late", "never");
         return option;
     }
 

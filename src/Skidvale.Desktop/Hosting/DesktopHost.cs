@@ -23,7 +23,11 @@ public sealed partial class DesktopHost : IDisposable
     private SceneRenderer? renderer;
     private IDesignOverlay? overlay;
     private DesktopAudio? audio;
+    private readonly BarBackdrop bars = new();
     private bool focused, everFocused;
+
+    // Seconds of game frames run so far (each capped as the game caps it): the clock of scripted taps and pictures.
+    private double scriptTime;
 
     private DesktopHost(GameLaunchOptions options, World world)
     {
@@ -51,7 +55,9 @@ public sealed partial class DesktopHost : IDisposable
             Console.Error.WriteLine(reason);
             return 2;
         }
-        OpenWindow(options.WindowWidth, options.WindowHeight, "Skidvale", vsync: true);
+        var stored = StoredWindow(options);
+        OpenWindow(stored?.Width ?? options.WindowWidth, stored?.Height ?? options.WindowHeight, "Skidvale", vsync: true);
+        if (stored != null) PlaceWindow(stored);
         var world = GameStartup.CreateWorld(options);
         using var host = new DesktopHost(options, world);
         using var signals = QuitOnSignals(world);
@@ -113,22 +119,25 @@ public sealed partial class DesktopHost : IDisposable
             var dt = (float)(now - last);
             last = now;
             TrackFocus();
+            FollowBackground();
             ReadInput();
             world.Frame(dt);
+            scriptTime += world.Clock.UnscaledDeltaTime;
             audio?.Update(world);
             DrawFrame();
-            if (options.ScreenshotPath != null && world.Clock.UnscaledTime >= options.ScreenshotAfter)
+            if (options.ScreenshotPath != null && scriptTime >= options.ScreenshotAfter)
             {
                 exitCode = SaveScreenshot(options.ScreenshotPath) ? 0 : 1;
                 break;
             }
         }
+        SaveWindow();
         world.NotifyApplicationQuit();
         GameStartup.Shutdown(options);
         return exitCode;
     }
 
-    private void DrawFrame() => DesignFrame.Present(world, renderer!, overlay);
+    private void DrawFrame() => DesignFrame.Present(world, renderer!, overlay, bars);
 
     private static Letterbox CurrentLetterbox() =>
         Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), new Vector2(DesignWidth, DesignHeight));
@@ -143,11 +152,13 @@ public sealed partial class DesktopHost : IDisposable
         if (everFocused) world.NotifyApplicationPause(!now);
     }
 
-    private bool SaveScreenshot(string path) => DesignFrame.Capture(world, renderer!, overlay, path);
+    // A picture asked for with a window size is the window's own picture; otherwise the design at full size.
+    private bool SaveScreenshot(string path) => DesignFrame.Capture(world, renderer!, overlay, path, bars, windowSized: options.WindowSizeGiven);
 
     public void Dispose()
     {
         audio?.Dispose();
+        bars.Dispose();
         overlay?.Dispose();
         renderer?.Dispose();
         Raylib.CloseWindow();

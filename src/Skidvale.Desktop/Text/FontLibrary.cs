@@ -4,7 +4,7 @@ using Skidvale.Runtime;
 namespace Skidvale.Desktop.Text;
 
 /// <summary>
-/// Every font under the content's fonts folder, loaded with the glyphs the tables need, and the rules for which
+/// Every font under the content's fonts folder (glyphs are made as texts first need them), and the rules for which
 /// face draws a code point: the text's own font first, then the others (Latin, Thai, then the CJK faces in the
 /// order the text's script suggests).
 /// </summary>
@@ -13,6 +13,7 @@ public sealed class FontLibrary : IDisposable
     private readonly List<FontFace> faces = new();
     private readonly Dictionary<string, FontFace[]> chains = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<int> reportedMissing = new();
+    private readonly GlyphAtlas atlas = new();
 
     public FontLibrary(string fontsFolder, string? tablesFolder, IEnumerable<string>? extraTexts = null)
     {
@@ -29,16 +30,9 @@ public sealed class FontLibrary : IDisposable
             {
                 var data = File.ReadAllBytes(file);
                 var info = FontFileInfo.Read(data);
-                var mine = new List<int>();
-                foreach (var cp in wanted) if (info.Has(cp)) mine.Add(cp);
-                if (mine.Count == 0) continue;
-                var baseSize = BaseSizeFor(mine.Count);
-                var face = new FontFace(Path.GetFileNameWithoutExtension(file), data, info, mine, baseSize);
-                if (face.Texture.Width > 4096 || face.Texture.Height > 4096)
-                    Log.Warn($"Font {face.Name}: atlas {face.Texture.Width}×{face.Texture.Height} for {face.GlyphCount} glyphs.");
-                if (face.Missing.Count > 0)
-                    Log.Warn($"Font {face.Name}: {face.Missing.Count} glyphs missing from the atlas: {Describe(face.Missing)}");
-                faces.Add(face);
+                var useful = false;
+                foreach (var cp in wanted) if (info.Has(cp)) { useful = true; break; }
+                if (useful) faces.Add(new FontFace(Path.GetFileNameWithoutExtension(file), data, info, atlas));
             }
             catch (Exception e) when (e is InvalidDataException or IOException)
             {
@@ -51,7 +45,7 @@ public sealed class FontLibrary : IDisposable
         {
             if (cp == ' ' || cp == 0x3000) continue;
             var found = false;
-            foreach (var f in faces) if (f.TryGetGlyph(cp, out _)) { found = true; break; }
+            foreach (var f in faces) if (f.Has(cp)) { found = true; break; }
             if (!found) uncovered.Add(cp);
         }
         if (uncovered.Count > 0) Log.Warn($"No font has {uncovered.Count} characters the tables use: {Describe(uncovered)}");
@@ -60,16 +54,8 @@ public sealed class FontLibrary : IDisposable
 
     public IReadOnlyList<FontFace> Faces => faces;
 
-    /// <summary>
-    /// The atlas pixel size for a face with this many glyphs: as large as keeps raylib's square atlas within
-    /// 4096 pixels (it sizes the atlas at 1.4 × the root of the glyph area, rounded up to a power of two).
-    /// </summary>
-    public static int BaseSizeFor(int glyphCount)
-    {
-        // A glyph cell is about 0.72 of the atlas size plus 8 pixels of padding.
-        var side = 4096f / 1.5f / MathF.Sqrt(Math.Max(1, glyphCount));
-        return Math.Clamp((int)((side - 8f) / 0.72f), 36, 80);
-    }
+    /// <summary>The distance-field pages every face draws its glyphs into.</summary>
+    public GlyphAtlas Atlas => atlas;
 
     /// <summary>The faces to try, in order, for a text in the named font (null: chosen by the text's script).</summary>
     public FontFace[] ChainFor(string? fontName, string text)
@@ -141,7 +127,7 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var f in faces) f.Dispose();
+        atlas.Dispose();
         faces.Clear();
         chains.Clear();
         Array.Clear(scriptChains);

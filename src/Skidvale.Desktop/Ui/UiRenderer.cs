@@ -21,6 +21,7 @@ public sealed partial class UiRenderer : IDisposable
     private readonly Stack<Rect> clips = new();
     private readonly FontLibrary fonts;
     private readonly TextShaper shaper;
+    private readonly TextShader textShader = new();
     private Texture2D white;
     private DesignViewport view = DesignViewport.Design;
 
@@ -78,6 +79,8 @@ public sealed partial class UiRenderer : IDisposable
             var parent = canvas.Transform.Parent;
             DrawTree(canvas.Transform, canvas, parent == null ? 1f : CanvasGroup.AlphaAt(parent.SceneObject));
         }
+        ApplyClip(DesignRect);
+        DrawFocus(world);
         Raylib.EndScissorMode();
         SweepTextCache(world);
     }
@@ -148,6 +151,7 @@ public sealed partial class UiRenderer : IDisposable
         ClearTextCache();
         sprites.Dispose();
         fonts.Dispose();
+        textShader.Dispose();
         if (white.Id != 0) Raylib.UnloadTexture(white);
         white = default;
         if (ReferenceEquals(Runtime.Ui.Text.Measurer, shaper)) Runtime.Ui.Text.Measurer = ApproximateTextMeasurer.Instance;

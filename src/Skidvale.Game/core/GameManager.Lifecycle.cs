@@ -12,7 +12,8 @@ public sealed partial class GameManager
 
     protected override void OnApplicationQuit()
     {
-        if (IsDuplicate) return;
+        // A start that stopped or was refused played nothing: there is nothing to record.
+        if (IsDuplicate || SheetData == null) return;
         if (InGameManager.IsPlaying)
         {
             if (GameSettings.ShowTutorialDriving == 1) FirebaseLog_TrackLevelShutdown(InGameManager.RoadLevel);

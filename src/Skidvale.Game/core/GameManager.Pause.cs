@@ -10,7 +10,8 @@ public sealed partial class GameManager
     {
         if (IsDuplicate) return;
         UserInfoData?.TickSave(World.Clock.PreciseUnscaledTime);
-        if (!World.Input.BackPressed) return;
+        // The gamepad's Start pauses as the back key does.
+        if (!(World.Input.BackPressed || World.Input.PausePressed)) return;
         if (CanRaisePause()) GeneralUI.Instance.PauseActive(true);
     }
 

@@ -37,7 +37,26 @@ public static class JsonData<T> where T : class
 
     /// <summary>The stored record, or null when there is none or it cannot be read (a broken file is moved aside).</summary>
     public static T? LoadDataToJson(string dataName) =>
-        JsonFile.TryRead<T>(PathOf(dataName), out var record, Compact) ? record : null;
+        JsonFile.TryRead<T>(PathOf(dataName), out var record, Compact, HasEveryField) ? record : null;
+
+    // A stored record lacking a key the game always writes is not one it wrote whole: a complete previous copy wins.
+    private static readonly string[] FieldNames = typeof(T).GetFields().Where(f => !f.IsStatic && !f.IsInitOnly).Select(f => f.Name).ToArray();
+
+    private static bool HasEveryField(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return false;
+            foreach (var name in FieldNames)
+                if (!document.RootElement.TryGetProperty(name, out var value) || value.ValueKind == JsonValueKind.Null) return false;
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Removes the record's file and its previous copy. Throws the disk's error; callers decide how to report it.</summary>
     public static void DeleteData(string dataName) => JsonFile.Delete(PathOf(dataName));

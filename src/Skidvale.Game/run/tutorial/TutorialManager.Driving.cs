@@ -28,12 +28,14 @@ public sealed partial class TutorialManager
     protected override void OnEnable()
     {
         Claim();
+        World.Ui.AddFingerKeyOwner(this);
         Car.TutorialSetPause = carPause ??= OnCarPause;
         InGameManager.OnGameOver += fellOff ??= FellOff;
     }
 
     protected override void OnDisable()
     {
+        World.Ui.RemoveFingerKeyOwner(this);
         if (Car.TutorialSetPause == carPause) Car.TutorialSetPause = null;
         InGameManager.OnGameOver -= fellOff;
         if (instance == this) instance = null;
@@ -42,7 +44,7 @@ public sealed partial class TutorialManager
     protected override void Update()
     {
         var input = World.Input;
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) PressCardButton();
+        if (input.FingerKeyDown && HasButtonCard) PressCardButton();
         var van = car;
         if (van == null || van.IsDestroyed || !InGameManager.IsPlaying) return;
         // Held on past the way out, the drift would run the van off the corner: the lesson lets go for the player.
