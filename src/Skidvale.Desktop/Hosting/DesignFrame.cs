@@ -14,6 +14,13 @@ public static class DesignFrame
     /// <summary>Draws into the window, centred on black bars, and shows it.</summary>
     public static void Present(World world, SceneRenderer renderer, IDesignOverlay? overlay)
     {
+        Draw(world, renderer, overlay);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws into the window, centred on black bars, leaving the frame open: <c>EndDrawing</c> shows it.</summary>
+    public static void Draw(World world, SceneRenderer renderer, IDesignOverlay? overlay)
+    {
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         var view = DesignViewport.Fit(width, height);
@@ -22,7 +29,6 @@ public static class DesignFrame
         // The picture covers its viewport, so only bars need clearing.
         if (view.Width < width || view.Height < height) Raylib.ClearBackground(Color.Black);
         Compose(world, renderer, overlay, view);
-        Raylib.EndDrawing();
     }
 
     /// <summary>Draws the world once more at the full design size and writes it as a picture.</summary>

@@ -50,6 +50,7 @@ public sealed partial class DesktopHost : IDisposable
             Console.Error.WriteLine(reason);
             return 2;
         }
+        GameStartup.BeginPreparing(options);
         OpenWindow(options.WindowWidth, options.WindowHeight, "Skidvale", vsync: true);
         var world = GameStartup.CreateWorld(options);
         using var host = new DesktopHost(options, world);
@@ -75,11 +76,13 @@ public sealed partial class DesktopHost : IDisposable
         audio = DesktopAudio.TryOpen();
         Raylib.SetTargetFPS(60);
         Skidvale.Ui.Widgets.ScreenShot.Capture = SaveScreenshot;
+        using var frameLog = options.FrameLogPath != null ? new FrameLog(options.FrameLogPath) : null;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var exitCode = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
+            var start = Stopwatch.GetTimestamp();
             var now = clock.Elapsed.TotalSeconds;
             var dt = (float)(now - last);
             last = now;
@@ -87,19 +90,22 @@ public sealed partial class DesktopHost : IDisposable
             ReadInput();
             world.Frame(dt);
             audio?.Update(world);
-            DrawFrame();
+            var updated = Stopwatch.GetTimestamp();
+            DesignFrame.Draw(world, renderer, overlay);
+            var drawn = Stopwatch.GetTimestamp();
+            Raylib.EndDrawing();
+            frameLog?.Record(start, updated, drawn, Stopwatch.GetTimestamp(), renderer.DrawCalls, renderer.Triangles, world.ActiveSceneIndex);
             if (options.ScreenshotPath != null && world.Clock.UnscaledTime >= options.ScreenshotAfter)
             {
                 exitCode = SaveScreenshot(options.ScreenshotPath) ? 0 : 1;
                 break;
             }
+            if (world.Clock.UnscaledTime >= options.QuitAfter) break;
         }
         world.NotifyApplicationQuit();
         GameStartup.Shutdown(options);
         return exitCode;
     }
-
-    private void DrawFrame() => DesignFrame.Present(world, renderer!, overlay);
 
     private static Letterbox CurrentLetterbox() =>
         Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), new Vector2(DesignWidth, DesignHeight));

@@ -12,6 +12,20 @@ namespace Skidvale.Desktop.Hosting;
 /// </summary>
 public static class GameStartup
 {
+    /// <summary>
+    /// Starts what the first frame needs and the window does not (the fonts, rasterised on a worker thread), and
+    /// the record that lets this start's code compile ahead of the main thread next time.
+    /// </summary>
+    public static void BeginPreparing(GameLaunchOptions options)
+    {
+        if (options.Start == StartContent.Game)
+        {
+            Skidvale.Runtime.Platform.DataFolder.Override = options.DataDir;
+            StartupJitProfile.Start();
+        }
+        Ui.UiRenderer.Preload();
+    }
+
     public static World CreateWorld(GameLaunchOptions options)
     {
         // The wall clock never runs backwards for the game: a clock set back counts as no time away.
@@ -39,6 +53,8 @@ public static class GameStartup
         Debug = o.Debug,
         Seed = o.Seed,
         Autoplay = o.Autoplay,
+        // The window keeps drawing the logo while the content builds on worker threads.
+        DrawWhileLoading = true,
         Driver = o.Driver,
         Ads = o.Ads switch { AdsMode.Instant => AdsAvailability.Instant, AdsMode.None => AdsAvailability.None, _ => AdsAvailability.Normal },
     };

@@ -9,17 +9,25 @@ public sealed unsafe class FontFace : IDisposable
     private Font font;
 
     public FontFace(string name, byte[] data, FontFileInfo info, IReadOnlyCollection<int> wanted, int baseSize)
+        : this(name, info, SortedRequest(wanted), atlas: null, data, baseSize) { }
+
+    /// <summary>A face from an atlas rasterised beforehand (see <see cref="FontAtlas.Rasterise"/>); uploads it here.</summary>
+    public FontFace(string name, FontFileInfo info, int[] request, FontAtlas? atlas)
+        : this(name, info, request, atlas, null, 0) { }
+
+    private FontFace(string name, FontFileInfo info, int[] request, FontAtlas? atlas, byte[]? data, int baseSize)
     {
         Name = name;
         Info = info;
-        var request = new int[wanted.Count];
-        var n = 0;
-        foreach (var cp in wanted) request[n++] = cp;
-        Array.Sort(request);
-        font = Raylib.LoadFontFromMemory(info.IsCff ? ".otf" : ".ttf", data, baseSize, request, request.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0) throw new InvalidDataException($"raylib could not load the font '{name}'.");
+        atlas ??= data != null ? FontAtlas.Rasterise(data, baseSize, request) : null;
+        if (atlas == null) throw new InvalidDataException($"raylib could not load the font '{name}'.");
+        font = atlas.Upload();
+        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            throw new InvalidDataException($"raylib could not load the font '{name}'.");
+        }
         for (var i = 0; i < font.GlyphCount; i++) glyphs[font.Glyphs[i].Value] = i;
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         // Design units per atlas pixel, per unit of font size: raylib sizes the atlas by ascender-to-descender height.
         PixelToEm = (info.Ascender - info.Descender) / (float)info.UnitsPerEm / font.BaseSize;
@@ -32,6 +40,14 @@ public sealed unsafe class FontFace : IDisposable
                 && !Skidvale.Runtime.Ui.TextScript.IsCombining(cp) && cp > 0x20)
                 Missing.Add(cp);
         }
+    }
+
+    /// <summary>The wanted code points in ascending order, as a face requests them.</summary>
+    public static int[] SortedRequest(IEnumerable<int> wanted)
+    {
+        var request = wanted.ToArray();
+        Array.Sort(request);
+        return request;
     }
 
     public string Name { get; }

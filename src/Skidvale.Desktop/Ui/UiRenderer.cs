@@ -20,7 +20,7 @@ public sealed partial class UiRenderer : IDisposable
     private readonly SpriteTextures sprites = new();
     private readonly Stack<Rect> clips = new();
     private readonly FontLibrary fonts;
-    private readonly TextShaper shaper;
+    private TextShaper shaper;
     private Texture2D white;
     private DesignViewport view = DesignViewport.Design;
 
@@ -38,6 +38,13 @@ public sealed partial class UiRenderer : IDisposable
         var img = Raylib.GenImageColor(4, 4, Color.White);
         white = Raylib.LoadTextureFromImage(img);
         Raylib.UnloadImage(img);
+    }
+
+    /// <summary>Starts rasterising the fonts of <see cref="FindContentRoot"/> on worker threads; the next renderer made for it takes them.</summary>
+    public static void Preload()
+    {
+        var root = FindContentRoot();
+        FontLibrary.Preload(Path.Combine(root, "fonts"), Path.Combine(root, "tables"));
     }
 
     /// <summary>Finds the content folder next to the program (or in its parents, for runs from the source tree).</summary>
@@ -65,6 +72,13 @@ public sealed partial class UiRenderer : IDisposable
     /// <summary>Draws in design units (the caller sets the transform into the viewport) and clips to the viewport.</summary>
     public void Draw(World world, DesignViewport view)
     {
+        if (fonts.Update())
+        {
+            // A face joined: lay every text out again, and let texts re-measure against a new measurer.
+            ClearTextCache();
+            shaper = new TextShaper(fonts);
+            Runtime.Ui.Text.Measurer = shaper;
+        }
         this.view = view;
         clips.Clear();
         // Nothing reaches the bars around the design, as when it was drawn into its own picture.
