@@ -29,8 +29,7 @@ public static class Program
             if (r.GetValueOrDefault<float?>() is float q && !(q >= 0f)) r.AddError("--quit-after takes a number of seconds, 0 or more.");
         });
         var autoplay = new Option<bool>("--autoplay") { Description = "A driver plays by itself." };
-        var driver = new Option<string>("--driver") { Description = "How the self-playing driver lets go (implies --autoplay): clean, early, late or never.", DefaultValueFactory = static _ => "clean" };
-        driver.AcceptOnlyFromAmong("clean", "early", "late", "never");
+        var driver = DriverChoice.Create("How the self-playing driver lets go (implies --autoplay): clean, early, late or never.");
         var start = new Option<string>("--start") { Description = "What to start: game (default) or showcase (the renderer's demo scene).", DefaultValueFactory = static _ => "game" };
         start.AcceptOnlyFromAmong("showcase", "game");
         var size = new Option<string>("--size") { Description = "Window size as WxH.", DefaultValueFactory = static _ => "540x960" };
@@ -54,6 +53,11 @@ public static class Program
         };
         root.SetAction(parse =>
         {
+            if (parse.GetValue(dataDir) is { } folder && Skidvale.Runtime.Platform.DataFolder.Problem(folder) is { } problem)
+            {
+                Console.Error.WriteLine(problem);
+                return 2;
+            }
             TryParseSize(parse.GetValue(size)!, out var w, out var h);
             var options = new GameLaunchOptions
             {
@@ -67,15 +71,10 @@ public static class Program
                 Taps = ParseTaps(parse.GetValue(tap)),
                 FrameLogPath = parse.GetValue(frameLog),
                 QuitAfter = parse.GetValue(quitAfter) ?? float.PositiveInfinity,
-                Autoplay = parse.GetValue(autoplay) || parse.GetValue(driver) != "clean",
-                Driver = parse.GetValue(driver) switch
-                {
-                    "early" => Skidvale.Cars.DriverStyle.ReleasesEarly,
-                    "late" => Skidvale.Cars.DriverStyle.ReleasesLate,
-                    "never" => Skidvale.Cars.DriverStyle.NeverTouches,
-                    _ => Skidvale.Cars.DriverStyle.Autoplay,
-                },
+                Autoplay = parse.GetValue(autoplay) || parse.GetValue(driver) != DriverChoice.Clean,
+                Driver = DriverChoice.Parse(parse.GetValue(driver)),
                 Start = parse.GetValue(start) == "game" ? StartContent.Game : StartContent.Showcase,
+                WindowSizeGiven = parse.GetResult(size) is { Implicit: false },
                 WindowWidth = w,
                 WindowHeight = h,
             };

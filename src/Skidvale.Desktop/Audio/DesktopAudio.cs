@@ -34,8 +34,15 @@ public sealed unsafe class DesktopAudio : IDisposable
     /// <summary>Opens the device and the stream; answers null (and logs once) when there is no usable device.</summary>
     public static DesktopAudio? TryOpen()
     {
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
+        // raylib's own warning and the sound libraries' error lines would bury the one line below.
+        var ready = QuietProbe.Run(() =>
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            return Raylib.IsAudioDeviceReady();
+        });
+        if (!ready)
         {
             Log.Info("no sound device: running silent");
             return null;

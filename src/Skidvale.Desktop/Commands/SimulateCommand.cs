@@ -1,7 +1,10 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using Skidvale.Cars;
 using Skidvale.Content.Scenes.Game;
+using Skidvale.Core;
+using Skidvale.Data;
 using Skidvale.Runtime;
 
 namespace Skidvale.Desktop.Commands;
@@ -25,30 +28,51 @@ public static class SimulateCommand
         var ads = new Option<string>("--ads") { Description = "With --through-results: instant (videos pay at once: continue and collect five-fold) or none.", DefaultValueFactory = static _ => "none" };
         ads.AcceptOnlyFromAmong("instant", "none");
         var dataDir = new Option<string?>("--data-dir") { Description = "With --through-results: the profile folder that keeps the payouts (default: a temporary one)." };
+        var driver = DriverChoice.Create("How the self-playing driver lets go: clean, early, late or never (never touches: every run ends at the first corner); human: presses and lets go with a person's timing errors (--press-ms, --release-ms and their spreads).", withHuman: true);
         var command = new Command("simulate", "Drive the road headless with the self-playing driver and report each run as a JSON line.")
         {
-            runs, seed, levelLimit, maxSeconds, throughResults, ads, dataDir,
+            runs, seed, levelLimit, maxSeconds, throughResults, ads, dataDir, driver,
         };
-        command.SetAction(parse => parse.GetValue(throughResults)
-            ? RunThroughResults(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds),
-                parse.GetValue(ads) == "instant", parse.GetValue(dataDir), Console.Out)
-            : Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds), Console.Out));
+        var drive = new SimulateDriveOptions();
+        drive.AddTo(command);
+        command.SetAction(parse =>
+        {
+            if (!parse.GetValue(throughResults) && parse.GetValue(dataDir) != null)
+                return Refuse("--data-dir keeps the payouts of --through-results; plain runs each drive a fresh profile. Add --through-results or drop --data-dir.");
+            return parse.GetValue(throughResults)
+                ? RunThroughResults(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds),
+                    parse.GetValue(ads) == "instant", parse.GetValue(dataDir), Console.Out, DriverChoice.Parse(parse.GetValue(driver)))
+                : Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds), Console.Out,
+                    DriverChoice.Parse(parse.GetValue(driver)), drive.Read(parse, parse.GetValue(driver)));
+        });
         return command;
     }
 
+    // One line on the error stream and exit code 2: a table fault, a busy or unusable data folder, a bad option.
+    private static int Refuse(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 2;
+    }
+
     public static int RunThroughResults(int runs, int seed, int levelLimit, float maxSeconds, bool instantVideos, string? dataDir,
-        TextWriter output)
+        TextWriter output, DriverStyle driver = DriverStyle.Autoplay)
     {
         var previousSink = Log.Sink;
         Log.Sink = QuietSink;
         var temporary = dataDir == null;
         var folder = dataDir ?? Path.Combine(Path.GetTempPath(), "skidvale-sim-" + Guid.NewGuid().ToString("N"));
+        if (Skidvale.Runtime.Platform.DataFolder.Problem(folder) is { } problem)
+        {
+            Log.Sink = previousSink;
+            return Refuse(problem);
+        }
         try
         {
             var wall = Stopwatch.StartNew();
             long coins = 0, gems = 0;
             var simSeconds = 0.0;
-            using var sim = new ResultsSimulation(folder, seed, instantVideos);
+            using var sim = new ResultsSimulation(folder, seed, instantVideos, driver);
             for (var i = 0; i < runs; i++)
             {
                 var result = sim.Run(i, levelLimit, maxSeconds);
@@ -62,6 +86,10 @@ public static class SimulateCommand
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{{\"summary\":true,\"runs\":{runs},\"coinsPaid\":{coins},\"gemsPaid\":{gems},\"profileCoins\":{sim.Profile.userCoin},\"profileGems\":{sim.Profile.userGem},\"simSeconds\":{simSeconds:0.000},\"wallSeconds\":{wallSeconds:0.000}}}"));
             return 0;
+        }
+        catch (Exception e) when (e is StartupFailedException or TableException)
+        {
+            return Refuse(e.Message);
         }
         finally
         {
@@ -90,8 +118,10 @@ public static class SimulateCommand
         catch (UnauthorizedAccessException) { return null; }
     }
 
-    public static int Run(int runs, int seed, int levelLimit, float maxSeconds, TextWriter output)
+    public static int Run(int runs, int seed, int levelLimit, float maxSeconds, TextWriter output, DriverStyle driver = DriverStyle.Autoplay,
+        DriveConditions? conditions = null)
     {
+        var how = conditions ?? DriveConditions.Default;
         var previousSink = Log.Sink;
         // Only the JSON lines go to standard output; warnings and errors still reach the console.
         Log.Sink = QuietSink;
@@ -102,9 +132,11 @@ public static class SimulateCommand
             var simSeconds = 0.0;
             var maxLevel = 0;
             var scratch = MemoryScratchRoot();
+            var results = new List<SimulationResult>(runs);
             for (var i = 0; i < runs; i++)
             {
-                var result = DrivingSimulation.Run(i, unchecked(seed + i), levelLimit, maxSeconds, scratch);
+                var result = DrivingSimulation.Run(i, unchecked(seed + i), levelLimit, maxSeconds, scratch, driver, how);
+                results.Add(result);
                 output.WriteLine(result.ToJson());
                 output.Flush();
                 drifts += result.Drifts;
@@ -116,7 +148,12 @@ public static class SimulateCommand
             var wallSeconds = wall.Elapsed.TotalSeconds;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{{\"summary\":true,\"runs\":{runs},\"drifts\":{drifts},\"perfect\":{perfect},\"crashes\":{crashes},\"maxRoadLevel\":{maxLevel},\"simSeconds\":{simSeconds:0.000},\"wallSeconds\":{wallSeconds:0.000},\"speedup\":{(wallSeconds > 0 ? simSeconds / wallSeconds : 0):0.0}}}"));
+            output.WriteLine(SimulateDriveOptions.Summary(how, results));
             return 0;
+        }
+        catch (Exception e) when (e is StartupFailedException or TableException)
+        {
+            return Refuse(e.Message);
         }
         finally { Log.Sink = previousSink; }
     }

@@ -8,48 +8,49 @@ namespace Skidvale.Desktop.Hosting;
 /// <summary>
 /// One drawn frame of a world: the 3D picture, the interface over it and the interface's particles, drawn
 /// straight at the pixel size of the target they go to (the window, letterboxed; or a design-sized picture).
+/// In a window wider (or taller) than the portrait picture, <see cref="BarBackdrop"/> fills the bars.
 /// </summary>
 public static class DesignFrame
 {
-    /// <summary>Draws into the window, centred on black bars, and shows it.</summary>
-    public static void Present(World world, SceneRenderer renderer, IDesignOverlay? overlay)
+    /// <summary>Draws into the window, centred, and shows it.</summary>
+    public static void Present(World world, SceneRenderer renderer, IDesignOverlay? overlay, BarBackdrop? bars = null)
     {
-        Draw(world, renderer, overlay);
+        Draw(world, renderer, overlay, bars);
         Raylib.EndDrawing();
     }
 
-    /// <summary>Draws into the window, centred on black bars, leaving the frame open: <c>EndDrawing</c> shows it.</summary>
-    public static void Draw(World world, SceneRenderer renderer, IDesignOverlay? overlay)
+    /// <summary>Draws into the window, centred, leaving the frame open: <c>EndDrawing</c> shows it.</summary>
+    public static void Draw(World world, SceneRenderer renderer, IDesignOverlay? overlay, BarBackdrop? bars = null)
     {
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
-        var view = DesignViewport.Fit(width, height);
-        renderer.Render(world, view.Width, view.Height);
+        var view = Prepare(world, renderer, overlay, bars, width, height);
         Raylib.BeginDrawing();
-        // The picture covers its viewport, so only bars need clearing.
-        if (view.Width < width || view.Height < height) Raylib.ClearBackground(Color.Black);
-        Compose(world, renderer, overlay, view);
+        Show(world, renderer, overlay, bars, view, width, height);
     }
 
-    /// <summary>Draws the world once more at the full design size and writes it as a picture.</summary>
-    public static bool Capture(World world, SceneRenderer renderer, IDesignOverlay? overlay, string path)
+    /// <summary>
+    /// Draws the world once more and writes it as a picture: at the full design size, or, with
+    /// <paramref name="windowSized"/>, exactly as the window shows it, bars included.
+    /// </summary>
+    public static bool Capture(World world, SceneRenderer renderer, IDesignOverlay? overlay, string path, BarBackdrop? bars = null, bool windowSized = false)
     {
         try
         {
             var full = Path.GetFullPath(path);
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var view = DesignViewport.Design;
-            var target = Raylib.LoadRenderTexture(view.Width, view.Height);
+            var width = windowSized ? Raylib.GetRenderWidth() : (int)DesignViewport.DesignWidth;
+            var height = windowSized ? Raylib.GetRenderHeight() : (int)DesignViewport.DesignHeight;
+            var target = Raylib.LoadRenderTexture(width, height);
             if (target.Id == 0)
             {
-                Log.Error($"Screenshot could not be drawn: no {view.Width}×{view.Height} render target.");
+                Log.Error($"Screenshot could not be drawn: no {width}×{height} render target.");
                 return false;
             }
-            renderer.Render(world, view.Width, view.Height);
+            var view = Prepare(world, renderer, overlay, windowSized ? bars : null, width, height);
             Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(Color.Black);
-            Compose(world, renderer, overlay, view);
+            Show(world, renderer, overlay, windowSized ? bars : null, view, width, height);
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             Raylib.UnloadRenderTexture(target);
@@ -59,7 +60,7 @@ public static class DesignFrame
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             var ok = Raylib.ExportImage(image, full);
             Raylib.UnloadImage(image);
-            if (ok) Log.Info($"Screenshot saved: {full}");
+            if (ok) Log.Info($"Screenshot saved: {full} ({width}×{height})");
             else Log.Error($"Screenshot could not be written: {full}");
             return ok;
         }
@@ -68,6 +69,32 @@ public static class DesignFrame
             Log.Error($"Screenshot could not be written: {e.Message}");
             return false;
         }
+    }
+
+    // Everything drawn off screen before the target is begun: the 3D picture, and with bars the composed picture.
+    private static DesignViewport Prepare(World world, SceneRenderer renderer, IDesignOverlay? overlay, BarBackdrop? bars, int width, int height)
+    {
+        var view = DesignViewport.Fit(width, height);
+        renderer.Render(world, view.Width, view.Height);
+        if (bars != null && BarBackdrop.Wanted(view, width, height))
+        {
+            bars.BeginPicture(view);
+            Compose(world, renderer, overlay, view with { X = 0, Y = 0 });
+            bars.EndPicture();
+        }
+        return view;
+    }
+
+    private static void Show(World world, SceneRenderer renderer, IDesignOverlay? overlay, BarBackdrop? bars, DesignViewport view, int width, int height)
+    {
+        if (bars != null && BarBackdrop.Wanted(view, width, height))
+        {
+            bars.Show(view, width, height);
+            return;
+        }
+        // The picture covers its viewport, so only bars need clearing.
+        if (view.Width < width || view.Height < height) Raylib.ClearBackground(Color.Black);
+        Compose(world, renderer, overlay, view);
     }
 
     // The last rendered 3D picture, then the interface in design units over it.

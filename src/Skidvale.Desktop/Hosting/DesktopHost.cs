@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Skidvale.Desktop.Audio;
 using Skidvale.Desktop.Rendering;
@@ -22,7 +23,11 @@ public sealed partial class DesktopHost : IDisposable
     private SceneRenderer? renderer;
     private IDesignOverlay? overlay;
     private DesktopAudio? audio;
+    private readonly BarBackdrop bars = new();
     private bool focused, everFocused;
+
+    // Seconds of game frames run so far (each capped as the game caps it): the clock of scripted taps and pictures.
+    private double scriptTime;
 
     private DesktopHost(GameLaunchOptions options, World world)
     {
@@ -51,10 +56,40 @@ public sealed partial class DesktopHost : IDisposable
             return 2;
         }
         GameStartup.BeginPreparing(options);
-        OpenWindow(options.WindowWidth, options.WindowHeight, "Skidvale", vsync: true);
+        var stored = StoredWindow(options);
+        OpenWindow(stored?.Width ?? options.WindowWidth, stored?.Height ?? options.WindowHeight, "Skidvale", vsync: true);
+        if (stored != null) PlaceWindow(stored);
         var world = GameStartup.CreateWorld(options);
         using var host = new DesktopHost(options, world);
+        using var signals = QuitOnSignals(world);
         return host.Loop();
+    }
+
+    // Ctrl+C, a closed terminal or a polite kill end the game like closing the window: quit events run, the save is written.
+    private static IDisposable QuitOnSignals(World world)
+    {
+        var registrations = new List<PosixSignalRegistration>();
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
+        {
+            try
+            {
+                registrations.Add(PosixSignalRegistration.Create(signal, context =>
+                {
+                    context.Cancel = true;
+                    world.RequestQuit();
+                }));
+            }
+            catch (PlatformNotSupportedException) { }
+        }
+        return new SignalRegistrations(registrations);
+    }
+
+    private sealed class SignalRegistrations(List<PosixSignalRegistration> registrations) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var r in registrations) r.Dispose();
+        }
     }
 
     internal static void OpenWindow(int width, int height, string title, bool vsync)
@@ -87,21 +122,24 @@ public sealed partial class DesktopHost : IDisposable
             var dt = (float)(now - last);
             last = now;
             TrackFocus();
+            FollowBackground();
             ReadInput();
             world.Frame(dt);
+            scriptTime += world.Clock.UnscaledDeltaTime;
             audio?.Update(world);
             var updated = Stopwatch.GetTimestamp();
-            DesignFrame.Draw(world, renderer, overlay);
+            DesignFrame.Draw(world, renderer, overlay, bars);
             var drawn = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             frameLog?.Record(start, updated, drawn, Stopwatch.GetTimestamp(), renderer.DrawCalls, renderer.Triangles, world.ActiveSceneIndex);
-            if (options.ScreenshotPath != null && world.Clock.UnscaledTime >= options.ScreenshotAfter)
+            if (options.ScreenshotPath != null && scriptTime >= options.ScreenshotAfter)
             {
                 exitCode = SaveScreenshot(options.ScreenshotPath) ? 0 : 1;
                 break;
             }
-            if (world.Clock.UnscaledTime >= options.QuitAfter) break;
+            if (scriptTime >= options.QuitAfter) break;
         }
+        SaveWindow();
         world.NotifyApplicationQuit();
         GameStartup.Shutdown(options);
         return exitCode;
@@ -120,11 +158,13 @@ public sealed partial class DesktopHost : IDisposable
         if (everFocused) world.NotifyApplicationPause(!now);
     }
 
-    private bool SaveScreenshot(string path) => DesignFrame.Capture(world, renderer!, overlay, path);
+    // A picture asked for with a window size is the window's own picture; otherwise the design at full size.
+    private bool SaveScreenshot(string path) => DesignFrame.Capture(world, renderer!, overlay, path, bars, windowSized: options.WindowSizeGiven);
 
     public void Dispose()
     {
         audio?.Dispose();
+        bars.Dispose();
         overlay?.Dispose();
         renderer?.Dispose();
         Raylib.CloseWindow();

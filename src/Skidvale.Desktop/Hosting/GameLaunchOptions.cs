@@ -36,10 +36,19 @@ public sealed record GameLaunchOptions
 
     public StartContent Start { get; init; } = StartContent.Game;
 
-    /// <summary>Scripted taps in design units (origin bottom-left) at seconds of real time, for pictures and checks.</summary>
+    /// <summary>
+    /// Scripted taps in design units (origin bottom-left), for pictures and checks, at seconds of the game's own
+    /// clock from its first frame (frame time capped as the game caps it), so a slow machine delays them with the game.
+    /// </summary>
     public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
 
     public int WindowWidth { get; init; } = 540;
 
     public int WindowHeight { get; init; } = 960;
+
+    /// <summary>
+    /// The size came from the command line: the stored window state is neither used nor changed, and pictures
+    /// are taken of the window as it is, bars and all.
+    /// </summary>
+    public bool WindowSizeGiven { get; init; }
 }

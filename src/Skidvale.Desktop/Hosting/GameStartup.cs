@@ -13,8 +13,8 @@ namespace Skidvale.Desktop.Hosting;
 public static class GameStartup
 {
     /// <summary>
-    /// Starts what the first frame needs and the window does not (the fonts, rasterised on a worker thread), and
-    /// the record that lets this start's code compile ahead of the main thread next time.
+    /// Before the window opens: the record that lets this start's code compile on spare cores ahead of the main
+    /// thread (and next time's, from what this start compiles).
     /// </summary>
     public static void BeginPreparing(GameLaunchOptions options)
     {
@@ -23,7 +23,6 @@ public static class GameStartup
             Skidvale.Runtime.Platform.DataFolder.Override = options.DataDir;
             StartupJitProfile.Start();
         }
-        Ui.UiRenderer.Preload();
     }
 
     public static World CreateWorld(GameLaunchOptions options)

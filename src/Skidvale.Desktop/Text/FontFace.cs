@@ -1,87 +1,89 @@
 using Raylib_cs;
+using Skidvale.Runtime.Ui;
 
 namespace Skidvale.Desktop.Text;
 
-/// <summary>One loaded font file: a raylib atlas of the code points the game needs that the file has.</summary>
-public sealed unsafe class FontFace : IDisposable
+/// <summary>
+/// One font file whose glyphs become distance fields the first time they are asked for. Every face is
+/// rasterised at the same pixels per em, so glyphs of fallback faces share one scale and one outline width.
+/// </summary>
+public sealed unsafe class FontFace
 {
-    private readonly Dictionary<int, int> glyphs = new();
-    private Font font;
+    /// <summary>Atlas texels per em: enough detail for a number filling the screen, small enough for the atlas.</summary>
+    public const int EmPixels = 64;
 
-    public FontFace(string name, byte[] data, FontFileInfo info, IReadOnlyCollection<int> wanted, int baseSize)
-        : this(name, info, SortedRequest(wanted), atlas: null, data, baseSize) { }
+    /// <summary>Texels the field reaches on each side of an edge: the widest outline it can draw.</summary>
+    public const int Spread = 12;
 
-    /// <summary>A face from an atlas rasterised beforehand (see <see cref="FontAtlas.Rasterise"/>); uploads it here.</summary>
-    public FontFace(string name, FontFileInfo info, int[] request, FontAtlas? atlas)
-        : this(name, info, request, atlas, null, 0) { }
+    private readonly byte[] data;
+    private readonly GlyphAtlas atlas;
+    private readonly Dictionary<int, SdfGlyph?> glyphs = new();
+    private readonly int rasterSize;
 
-    private FontFace(string name, FontFileInfo info, int[] request, FontAtlas? atlas, byte[]? data, int baseSize)
+    public FontFace(string name, byte[] data, FontFileInfo info, GlyphAtlas atlas)
     {
         Name = name;
         Info = info;
-        atlas ??= data != null ? FontAtlas.Rasterise(data, baseSize, request) : null;
-        if (atlas == null) throw new InvalidDataException($"raylib could not load the font '{name}'.");
-        font = atlas.Upload();
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
-        {
-            Raylib.UnloadFont(font);
-            throw new InvalidDataException($"raylib could not load the font '{name}'.");
-        }
-        for (var i = 0; i < font.GlyphCount; i++) glyphs[font.Glyphs[i].Value] = i;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        // Design units per atlas pixel, per unit of font size: raylib sizes the atlas by ascender-to-descender height.
-        PixelToEm = (info.Ascender - info.Descender) / (float)info.UnitsPerEm / font.BaseSize;
-        Missing = new List<int>();
-        foreach (var cp in request)
-        {
-            if (!glyphs.TryGetValue(cp, out var gi)) { Missing.Add(cp); continue; }
-            // The atlas packer can drop glyphs when it runs out of room: a visible glyph with an empty rectangle.
-            if (!char.IsWhiteSpace((char)Math.Min(cp, 0xFFFF)) && font.Recs[gi].Width <= 0 && font.Glyphs[gi].AdvanceX > 0
-                && !Skidvale.Runtime.Ui.TextScript.IsCombining(cp) && cp > 0x20)
-                Missing.Add(cp);
-        }
-    }
-
-    /// <summary>The wanted code points in ascending order, as a face requests them.</summary>
-    public static int[] SortedRequest(IEnumerable<int> wanted)
-    {
-        var request = wanted.ToArray();
-        Array.Sort(request);
-        return request;
+        this.data = data;
+        this.atlas = atlas;
+        // raylib sizes glyphs by the ascender-to-descender height; pick it so one em is EmPixels.
+        var heightEm = (info.Ascender - info.Descender) / (float)info.UnitsPerEm;
+        rasterSize = Math.Max(8, (int)MathF.Round(EmPixels * heightEm));
+        PixelToEm = heightEm / rasterSize;
     }
 
     public string Name { get; }
 
     public FontFileInfo Info { get; }
 
-    public Texture2D Texture => font.Texture;
-
-    public int BaseSize => font.BaseSize;
-
-    public int Padding => font.GlyphPadding;
-
-    public int GlyphCount => font.GlyphCount;
-
-    /// <summary>Requested code points that did not get a usable glyph.</summary>
-    public List<int> Missing { get; }
-
-    /// <summary>Multiply atlas pixels by this and the font size to get design units.</summary>
+    /// <summary>Multiply atlas texels by this and the font size to get design units.</summary>
     public float PixelToEm { get; }
 
     public float AscentEm => Info.Ascender / (float)Info.UnitsPerEm;
 
     public float DescentEm => -Info.Descender / (float)Info.UnitsPerEm;
 
-    public bool TryGetGlyph(int cp, out int index) => glyphs.TryGetValue(cp, out index);
+    /// <summary>Glyphs made so far (for the memory figures).</summary>
+    public int GlyphCount => glyphs.Count;
 
-    public GlyphInfo Glyph(int index) => font.Glyphs[index];
+    /// <summary>Whether the file maps the code point to a glyph.</summary>
+    public bool Has(int cp) => Info.Has(cp);
 
-    public Rectangle Rec(int index) => font.Recs[index];
-
-    public void Dispose()
+    /// <summary>The glyph of a code point the file has, made on first use; false when the file cannot draw it.</summary>
+    public bool TryGetGlyph(int cp, out SdfGlyph glyph)
     {
-        if (font.Texture.Id == 0) return;
-        Raylib.UnloadFont(font);
-        font = default;
+        if (!glyphs.TryGetValue(cp, out var made))
+        {
+            made = Info.Has(cp) ? Make(cp) : null;
+            glyphs[cp] = made;
+        }
+        glyph = made.GetValueOrDefault();
+        return made.HasValue;
+    }
+
+    private SdfGlyph? Make(int cp)
+    {
+        GlyphInfo* g;
+        fixed (byte* p = data) g = Raylib.LoadFontData(p, data.Length, rasterSize, &cp, 1, FontType.Default);
+        if (g == null) return null;
+        try
+        {
+            var image = g->Image;
+            var advance = (float)g->AdvanceX;
+            var blank = image.Data == null || image.Width <= 0 || image.Height <= 0 || cp is ' ' or 0x3000;
+            if (blank)
+                // A visible letter without ink means the rasteriser failed on it; let another face draw it.
+                return cp > 0x20 && cp != 0x3000 && !char.IsWhiteSpace((char)Math.Min(cp, 0xFFFF)) && !TextScript.IsCombining(cp) && advance > 0
+                    ? null
+                    : new SdfGlyph(default, default, 0f, 0f, advance);
+            var coverage = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height);
+            var field = SdfGenerator.FromCoverage(coverage, image.Width, image.Height, Spread);
+            var (page, source) = atlas.Add(field, image.Width + 2 * Spread, image.Height + 2 * Spread);
+            return new SdfGlyph(page, source, g->OffsetX - Spread, g->OffsetY - Spread, advance);
+        }
+        finally
+        {
+            Raylib.UnloadFontData(g, 1);
+        }
     }
 }

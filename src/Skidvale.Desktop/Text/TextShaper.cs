@@ -77,24 +77,20 @@ public sealed class TextShaper : ITextMeasurer
                 var lift = ThaiToneLift(prevCp, cp, i < end ? text[i] : '\0') * size;
                 prevCp = cp;
                 if (cp is '\r' or '\n') continue;
-                if (!Find(chain, cp, out var face, out var gi))
+                if (!Find(chain, cp, out var face, out var g))
                 {
                     if (cp > 0x20 && cp != 0x3000) fonts.ReportMissing(cp);
                     x += ApproximateTextMeasurer.Advance(cp, size);
                     continue;
                 }
-                var g = face.Glyph(gi);
                 var s = face.PixelToEm * size;
-                var rec = face.Rec(gi);
-                if (rec.Width > 0 && rec.Height > 0 && cp != ' ' && cp != 0x3000)
+                if (g.HasCell)
                 {
-                    var pad = face.Padding;
-                    var src = new Raylib_cs.Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
                     var glyphTop = baseline - face.AscentEm * size;
-                    var pos = new Vector2(x + (g.OffsetX - pad) * s, glyphTop + (g.OffsetY - pad) * s - lift);
-                    quads.Add(new GlyphQuad(face, src, pos, new Vector2(src.Width * s, src.Height * s)));
+                    var pos = new Vector2(x + g.Left * s, glyphTop + g.Top * s - lift);
+                    quads.Add(new GlyphQuad(g.Page, g.Source, pos, new Vector2(g.Source.Width * s, g.Source.Height * s)));
                 }
-                x += g.AdvanceX * s;
+                x += g.Advance * s;
             }
         }
         return new Vector2(widest, blockH);
@@ -111,16 +107,16 @@ public sealed class TextShaper : ITextMeasurer
 
     private float Advance(FontFace[] chain, int cp, float size)
     {
-        if (!Find(chain, cp, out var face, out var gi)) return ApproximateTextMeasurer.Advance(cp, size);
-        return face.Glyph(gi).AdvanceX * face.PixelToEm * size;
+        if (!Find(chain, cp, out var face, out var g)) return ApproximateTextMeasurer.Advance(cp, size);
+        return g.Advance * face.PixelToEm * size;
     }
 
-    private static bool Find(FontFace[] chain, int cp, out FontFace face, out int index)
+    private static bool Find(FontFace[] chain, int cp, out FontFace face, out SdfGlyph glyph)
     {
         for (var i = 0; i < chain.Length; i++)
-            if (chain[i].TryGetGlyph(cp, out index)) { face = chain[i]; return true; }
+            if (chain[i].TryGetGlyph(cp, out glyph)) { face = chain[i]; return true; }
         face = null!;
-        index = -1;
+        glyph = default;
         return false;
     }
 }

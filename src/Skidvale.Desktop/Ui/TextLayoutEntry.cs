@@ -15,8 +15,9 @@ internal sealed class TextLayoutEntry
     public bool Wrap;
     public TextAnchor Alignment;
     public Vector2 Box;
+    public float Inset;
 
-    public bool Matches(Runtime.Ui.Text t, int size, Vector2 box) =>
+    public bool Matches(Runtime.Ui.Text t, int size, Vector2 box, float inset) =>
         string.Equals(Value, t.Value, StringComparison.Ordinal) && FontName == t.Font?.Name && Size == size && LineSpacing == t.LineSpacing
-        && Wrap == t.Wrap && Alignment == t.Alignment && Box == box;
+        && Wrap == t.Wrap && Alignment == t.Alignment && Box == box && Inset == inset;
 }

@@ -13,13 +13,6 @@ public sealed partial class UiRenderer
     private readonly List<Runtime.Ui.Text> staleTexts = new();
     private long framesSinceSweep;
 
-    // Eight directions for the outline, unit length.
-    private static readonly Vector2[] OutlineDirections =
-    {
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    };
-
     private void DrawText(Runtime.Ui.Text text, RectTransform rt, float alpha)
     {
         if (string.IsNullOrEmpty(text.Value)) return;
@@ -29,22 +22,30 @@ public sealed partial class UiRenderer
         if (!place.Visible) return;
         var r = rt.Rect;
         var entry = Layout(text, r.Size);
-        var topLeft = new Vector2(r.XMin, r.YMax);
         var quads = entry.Quads;
-
+        if (quads.Count == 0) return;
+        // Lines are laid out inside the padding (see Layout).
+        var topLeft = new Vector2(r.XMin + entry.Inset, r.YMax);
+        // Design units per atlas texel: every face is made at the same texels per em.
+        var unitsPerTexel = entry.Size / (float)FontFace.EmPixels;
+        var outlineTexels = 0f;
+        var outline = default(Color);
+        if (text.OutlineColor is { } o && text.OutlineWidth > 0f)
+        {
+            outline = ToRaylib(o, alpha * (color.A / 255f));
+            outlineTexels = text.OutlineWidth / MathF.Max(1e-3f, unitsPerTexel);
+        }
         if (text.ShadowColor is { } shadow)
         {
+            // The shadow is of the whole outlined text.
             var c = ToRaylib(shadow, alpha * (color.A / 255f));
-            var off = new Vector2(text.ShadowOffset.X, text.ShadowOffset.Y);
-            DrawGlyphs(place, quads, topLeft + off, c);
+            textShader.Begin(c, outlineTexels);
+            DrawGlyphs(place, quads, topLeft + new Vector2(text.ShadowOffset.X, text.ShadowOffset.Y), c);
+            textShader.End();
         }
-        if (text.OutlineColor is { } outline && text.OutlineWidth > 0f)
-        {
-            var c = ToRaylib(outline, alpha * (color.A / 255f));
-            for (var d = 0; d < OutlineDirections.Length; d++)
-                DrawGlyphs(place, quads, topLeft + OutlineDirections[d] * text.OutlineWidth, c);
-        }
+        textShader.Begin(outline, outlineTexels);
         DrawGlyphs(place, quads, topLeft, color);
+        textShader.End();
     }
 
     private static void DrawGlyphs(Placement place, List<GlyphQuad> quads, Vector2 topLeft, Color color)
@@ -53,7 +54,7 @@ public sealed partial class UiRenderer
         {
             var q = quads[i];
             // Quad positions run downwards from the box's top; local space runs up.
-            place.Quad(q.Face.Texture, q.Source, topLeft + new Vector2(q.Position.X, -q.Position.Y), q.Size, color);
+            place.Quad(q.Page, q.Source, topLeft + new Vector2(q.Position.X, -q.Position.Y), q.Size, color);
         }
     }
 
@@ -61,7 +62,9 @@ public sealed partial class UiRenderer
     {
         if (!layouts.TryGetValue(text, out var e)) layouts[text] = e = new TextLayoutEntry();
         var size = text.ResolvedFontSize;
-        if (e.Matches(text, size, box)) return e;
+        var inset = MathF.Min(text.Inset, box.X * 0.5f - 0.5f);
+        if (inset < 0f) inset = 0f;
+        if (e.Matches(text, size, box, inset)) return e;
         e.Value = text.Value;
         e.FontName = text.Font?.Name;
         e.Size = size;
@@ -69,9 +72,11 @@ public sealed partial class UiRenderer
         e.Wrap = text.Wrap;
         e.Alignment = text.Alignment;
         e.Box = box;
+        e.Inset = inset;
         var nfc = TextShaper.Nfc(text.Value);
         var chain = fonts.ChainFor(e.FontName, nfc);
-        shaper.Layout(nfc, chain, size, text.LineSpacing, text.Wrap ? box.X : float.PositiveInfinity, e.Quads, text.Alignment, box);
+        var inner = new Vector2(box.X - 2f * inset, box.Y);
+        shaper.Layout(nfc, chain, size, text.LineSpacing, text.Wrap ? inner.X : float.PositiveInfinity, e.Quads, text.Alignment, inner);
         return e;
     }
 

@@ -20,7 +20,8 @@ public sealed partial class UiRenderer : IDisposable
     private readonly SpriteTextures sprites = new();
     private readonly Stack<Rect> clips = new();
     private readonly FontLibrary fonts;
-    private TextShaper shaper;
+    private readonly TextShaper shaper;
+    private readonly TextShader textShader = new();
     private Texture2D white;
     private DesignViewport view = DesignViewport.Design;
 
@@ -38,13 +39,6 @@ public sealed partial class UiRenderer : IDisposable
         var img = Raylib.GenImageColor(4, 4, Color.White);
         white = Raylib.LoadTextureFromImage(img);
         Raylib.UnloadImage(img);
-    }
-
-    /// <summary>Starts rasterising the fonts of <see cref="FindContentRoot"/> on worker threads; the next renderer made for it takes them.</summary>
-    public static void Preload()
-    {
-        var root = FindContentRoot();
-        FontLibrary.Preload(Path.Combine(root, "fonts"), Path.Combine(root, "tables"));
     }
 
     /// <summary>Finds the content folder next to the program (or in its parents, for runs from the source tree).</summary>
@@ -72,13 +66,6 @@ public sealed partial class UiRenderer : IDisposable
     /// <summary>Draws in design units (the caller sets the transform into the viewport) and clips to the viewport.</summary>
     public void Draw(World world, DesignViewport view)
     {
-        if (fonts.Update())
-        {
-            // A face joined: lay every text out again, and let texts re-measure against a new measurer.
-            ClearTextCache();
-            shaper = new TextShaper(fonts);
-            Runtime.Ui.Text.Measurer = shaper;
-        }
         this.view = view;
         clips.Clear();
         // Nothing reaches the bars around the design, as when it was drawn into its own picture.
@@ -92,6 +79,8 @@ public sealed partial class UiRenderer : IDisposable
             var parent = canvas.Transform.Parent;
             DrawTree(canvas.Transform, canvas, parent == null ? 1f : CanvasGroup.AlphaAt(parent.SceneObject));
         }
+        ApplyClip(DesignRect);
+        DrawFocus(world);
         Raylib.EndScissorMode();
         SweepTextCache(world);
     }
@@ -162,6 +151,7 @@ public sealed partial class UiRenderer : IDisposable
         ClearTextCache();
         sprites.Dispose();
         fonts.Dispose();
+        textShader.Dispose();
         if (white.Id != 0) Raylib.UnloadTexture(white);
         white = default;
         if (ReferenceEquals(Runtime.Ui.Text.Measurer, shaper)) Runtime.Ui.Text.Measurer = ApproximateTextMeasurer.Instance;

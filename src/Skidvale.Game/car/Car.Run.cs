@@ -12,6 +12,7 @@ public sealed partial class Car
     public void Play()
     {
         Rigidbody.UseGravity = true;
+        if (laneDirection == Vector3.Zero) SetStartLane(Rigidbody.Position);
         ChangeState(CarState.MoveForward);
     }
 
@@ -23,6 +24,7 @@ public sealed partial class Car
         Transform.Rotation = Quaternion.Identity;
         Transform.Position = StartPosition;
         Rigidbody.IsKinematic = false;
+        SetStartLane(StartPosition);
     }
 
     /// <summary>The van enters (true) or leaves (false) a level-up stretch.</summary>

@@ -118,23 +118,28 @@ public sealed partial class Car : Component
         RoadManager.OnRoadLevelUp -= RoadLevelUp;
     }
 
-    protected override void Update()
-    {
-        StateMachine.Update();
-        if (!isDelayInLvUp || CarData == null) return;
-        delayTimerInLvUp += Time.DeltaTime;
-        // Per frame, not per second: the ramp's length depends on the frame rate.
-        CarData.Speed += 0.5f;
-        if (delayTimerInLvUp >= 0.5f)
-        {
-            isDelayInLvUp = false;
-            delayTimerInLvUp = 0f;
-            CarData.Speed = LevelUpSpeed;
-        }
-    }
+    protected override void Update() => StateMachine.Update();
 
     /// <summary>Forward speed at the end of the level-up ramp.</summary>
     public const float LevelUpSpeed = 16f;
+
+    /// <summary>How long the level-up ramp runs, in seconds of game time.</summary>
+    public const float LevelUpRampTime = 0.5f;
+
+    /// <summary>Units a second the level-up ramp adds each second (0.5 a frame at 60 frames a second).</summary>
+    public const float LevelUpRampRate = 30f;
+
+    // Run in the physics step: counted per frame, the ramp's length and the road it covers changed with the frame rate.
+    private void StepLevelUpRamp(float step)
+    {
+        if (!isDelayInLvUp || CarData == null) return;
+        delayTimerInLvUp += step;
+        CarData.Speed += LevelUpRampRate * step;
+        if (delayTimerInLvUp < LevelUpRampTime - 1e-4f) return;
+        isDelayInLvUp = false;
+        delayTimerInLvUp = 0f;
+        CarData.Speed = LevelUpSpeed;
+    }
 
     /// <summary>Raised at the start of each physics step, before the van moves: a finger that plays by itself decides here.</summary>
     public event Action? BeforeStep;
@@ -143,6 +148,7 @@ public sealed partial class Car : Component
     {
         BeforeStep?.Invoke();
         StateMachine.FixedUpdate();
+        StepLevelUpRamp(Time.DeltaTime);
     }
 
     // Axes of the simulated pose: between physics steps the object is shown interpolated, a step behind.
@@ -153,6 +159,16 @@ public sealed partial class Car : Component
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rigidbody.Rotation);
 
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rigidbody.Rotation);
+
+    /// <summary>
+    /// Yaw of the model against the van (degrees, positive to the right) as the physics steps see it: the drift and
+    /// correction states keep it on step time, so the slide they push along is the same at every frame rate. The
+    /// model itself is swung by tweens on frame time for the look, along the same curve.
+    /// </summary>
+    public float SwingYaw;
+
+    /// <summary>The model's forward axis as the physics steps see it (see <see cref="SwingYaw"/>).</summary>
+    public Vector3 SwingForward => Vector3.Transform(Vector3.UnitZ, Rigidbody.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SwingYaw * (MathF.PI / 180f)));
 
     /// <summary>The van model's forward axis (it includes the drift swing of the model).</summary>
     public Vector3 ModelForward

@@ -8,7 +8,7 @@ namespace Skidvale.Cars;
 
 /// <summary>
 /// The van's judging volume: counts the "Perfect" markers of a corner and scores the drift when the van leaves the
-/// corner's "Drift" zone. Live from each run start to its game over.
+/// corner's "Drift" zone, when it drifted there. Live from each run start to its game over.
 /// </summary>
 public sealed partial class CarDetector
 {
@@ -28,18 +28,24 @@ public sealed partial class CarDetector
     protected override void OnEnable()
     {
         NumberToPerfectDrift = 0;
+        ForgetZones();
+        FollowCar(SceneObject.GetComponentInParent<Car>());
         InGameManager.OnGameStart += Enabled;
         InGameManager.OnGameOver += Disabled;
     }
 
     protected override void OnDisable()
     {
+        FollowCar(null);
         InGameManager.OnGameStart -= Enabled;
         InGameManager.OnGameOver -= Disabled;
     }
 
     public new void Enabled()
     {
+        // A continue lays a fresh road: the zones of the old one are gone.
+        ForgetZones();
+        FollowCar(SceneObject.GetComponentInParent<Car>());
         if (detectorCollider != null) detectorCollider.Enabled = true;
     }
 
@@ -50,13 +56,16 @@ public sealed partial class CarDetector
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (InGameManager.IsPlaying && other.SceneObject.Tag == PerfectTag) NumberToPerfectDrift++;
+        if (!InGameManager.IsPlaying) return;
+        var tag = other.SceneObject.Tag;
+        if (tag == PerfectTag) NumberToPerfectDrift++;
+        else if (tag == DriftTag) EnterZone(other);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (!InGameManager.IsPlaying || other.SceneObject.Tag != DriftTag) return;
-        ScoreDrift(other);
+        if (LeaveZone(other)) ScoreDrift(other);
     }
 
     private static void ScoreDrift(Collider zone)

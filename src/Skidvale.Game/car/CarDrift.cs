@@ -37,6 +37,8 @@ public sealed class CarDrift : FsmState<Car>
     public float radian;
     public Vector3 targetPosition;
     public Vector3 previousPosition;
+    /// <summary>Seconds of step time since the drift began; the model's swing into the slide follows it.</summary>
+    public float driftTime;
 
     /// <summary>The arc radius of a drift started at <paramref name="vanPosition"/> round <paramref name="driftPoint"/>.</summary>
     public static float ArcRadius(Vector3 vanPosition, Vector3 driftPoint) => (Flat(vanPosition) - Flat(driftPoint)).Length();
@@ -84,11 +86,15 @@ public sealed class CarDrift : FsmState<Car>
         var fromCentre = p - targetPosition;
         radian = MathF.Atan2(fromCentre.Z, fromCentre.X);
         previousPosition = position;
+        driftTime = 0f;
+        target.SwingYaw = 0f;
+        target.NoteCornerLane(target.Target);
         var model = target.RorurTransform;
         var side = target.TurnDirection;
         target.StartTask(Tween.TweenTransform.RotationZ(model, 0f, side * 30f, 0.5f));
         target.StartTask(Tween.TweenTransform.RotationY(model, 0f, side * 30f, 0.5f));
         target.IsDrifting = true;
+        target.RaiseDriftStarted(target.Target!);
     }
 
     public override void Exit(Car target)
@@ -105,9 +111,19 @@ public sealed class CarDrift : FsmState<Car>
 
     public override void FixedUpdate(Car target)
     {
-        if (target.Target == null) return;
+        if (target.Target == null)
+        {
+            // Out of the zone: the correction takes this very step, as it does when the frame loop saw it first,
+            // so the van never stands still for a step whatever the frame rate.
+            target.ChangeState(CarState.DriftCorrection);
+            var now = target.StateMachine.currentState;
+            if (now != null && now != this) now.FixedUpdate(target);
+            return;
+        }
         var next = Drift(target);
         RotateCar(target, next);
+        driftTime += target.Time.DeltaTime;
+        target.SwingYaw = target.TurnDirection * CarSwing.Drift(driftTime);
     }
 
     private Vector3 Drift(Car target)

@@ -21,6 +21,9 @@ public sealed class CarDriftCorrection : FsmState<Car>
     /// <summary>1 − cos of the largest angle between model and compass direction that ends the correction.</summary>
     public const float AlignedTolerance = 0.005f;
 
+    /// <summary>How fast the body turns onto the compass direction: the share of the angle left, per second.</summary>
+    public const float StraightenRate = 3f;
+
     /// <summary>How long the swing turns the model away from the van before it swings back.</summary>
     public const float SwingOutTime = 0.25f;
 
@@ -38,7 +41,8 @@ public sealed class CarDriftCorrection : FsmState<Car>
         hasRebound = true;
         swingTime = SwingOutTime;
         SetCorrectDirection(target);
-        if (Vector3.Dot(target.ModelForward, correctDirection) < 0f)
+        target.TakeLane(correctDirection);
+        if (Vector3.Dot(target.SwingForward, correctDirection) < 0f)
         {
             target.ChangeState(CarState.MoveForward);
             return;
@@ -77,12 +81,14 @@ public sealed class CarDriftCorrection : FsmState<Car>
             // The drift did not carry the van onto a new direction: a short settle.
             target.StartTask(Tween.TweenTransform.RotationZ(model, side * 10f, 0f, 0.15f));
             target.StartTask(Tween.TweenTransform.RotationY(model, side * 10f, 0f, 0.15f));
+            target.SwingYaw = side * CarSwing.Settle(0f);
             target.ChangeState(CarState.MoveForward);
             return;
         }
         // The swing's first quarter second turns the model away from the van, 30° ahead of it at once: a van
         // still short of the direction by about that much would read as lined up before any straightening.
         swingTime = 0f;
+        target.SwingYaw = side * CarSwing.Rebound(0f);
         target.StartTask(Tween.TweenTransform.RotationZ(model, side * 30f, 0f, 0.5f));
         target.StartTask(Tween.TweenTransform.RotationY(model, side * 30f, side * 60f, 0.25f));
         target.StartTask(SwingBack(target, model, side));
@@ -105,9 +111,10 @@ public sealed class CarDriftCorrection : FsmState<Car>
     public override void Exit(Car target)
     {
         target.IsDrifting = false;
-        var d = Vector3.Dot(target.ModelForward, target.PreviousDirection);
+        var d = Vector3.Dot(target.SwingForward, target.PreviousDirection);
         target.PreviousDirection = correctDirection;
         if (d > 0.25f) return;
+        target.SwingYaw = 0f;
         target.Rigidbody.AngularVelocity = Vector3.Zero;
         // Straight on the new direction; the model's swing still running ends in line with the van.
         target.RorurTransform.LocalRotation = Quaternion.Identity;
@@ -122,12 +129,15 @@ public sealed class CarDriftCorrection : FsmState<Car>
 
     public override void FixedUpdate(Car target)
     {
+        var side = target.TurnDirection;
+        target.SwingYaw = side * CarSwing.Rebound(swingTime);
         MoveForward(target);
         var body = target.Rigidbody;
         var step = target.Time.DeltaTime;
-        body.MoveRotation(Quaternion.Slerp(body.Rotation, MathX.LookRotation(correctDirection), MathF.Min(3f * step, 1f)));
+        body.MoveRotation(Quaternion.Slerp(body.Rotation, MathX.LookRotation(correctDirection), MathF.Min(StraightenRate * step, 1f)));
         swingTime += step;
-        if (swingTime < SwingOutTime || 1f - Vector3.Dot(target.ModelForward, correctDirection) > AlignedTolerance) return;
+        target.SwingYaw = side * CarSwing.Rebound(swingTime);
+        if (swingTime < SwingOutTime || 1f - Vector3.Dot(target.SwingForward, correctDirection) > AlignedTolerance) return;
         body.AngularVelocity = Vector3.Zero;
         body.Velocity = correctDirection * body.Velocity.Length();
         target.ChangeState(CarState.MoveForward);
@@ -141,6 +151,6 @@ public sealed class CarDriftCorrection : FsmState<Car>
         var p = body.Position + target.Forward * (data.Speed * step);
         if (!hasRebound) currentReboundSpeed = MathX.Lerp(currentReboundSpeed, 0f, 2f * step);
         // A fixed push per step, not per second, along the swinging model.
-        body.MovePosition(p + target.ModelForward * (currentReboundSpeed * data.ReboundDecrease));
+        body.MovePosition(target.EaseTowardLane(p + target.SwingForward * (currentReboundSpeed * data.ReboundDecrease), step));
     }
 }

@@ -27,8 +27,14 @@ public static class CarFactory
     public const int CarLayer = 8;
     public const int WheelLayer = 9;
 
-    /// <summary>Height of the dead zone's top: low enough for a visible fall, close enough to end the run quickly.</summary>
-    public const float DeadZoneHeight = -4f;
+    /// <summary>
+    /// Height of the dead zone's top, which is also the ground: level with the foot of the road's body, so the road
+    /// stands on the land and a wreck comes to rest beside it, road and scenery in view.
+    /// </summary>
+    public const float DeadZoneHeight = -RoadBodyDepth - 0.02f;
+
+    /// <summary>How far the road's body reaches below its surface.</summary>
+    public const float RoadBodyDepth = 1.6f;
 
     /// <summary>Side of the square dead-zone plane; it follows the van, so it only has to fill the view.</summary>
     public const float DeadZoneSize = 400f;

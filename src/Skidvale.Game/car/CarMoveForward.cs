@@ -16,6 +16,7 @@ public sealed class CarMoveForward : FsmState<Car>
     public override void FixedUpdate(Car target)
     {
         var body = target.Rigidbody;
-        body.MovePosition(body.Position + target.Forward * (target.CarData.Speed * target.Time.DeltaTime));
+        var step = target.Time.DeltaTime;
+        body.MovePosition(target.EaseTowardLane(body.Position + target.Forward * (target.CarData.Speed * step), step));
     }
 }

@@ -1,5 +1,6 @@
 using Skidvale.Profile;
 using Skidvale.Run;
+using Skidvale.Runtime;
 using Skidvale.Runtime.Platform;
 using Skidvale.Services.Analytics;
 
@@ -11,7 +12,8 @@ public sealed partial class GameManager
 
     protected override void OnApplicationQuit()
     {
-        if (IsDuplicate) return;
+        // A start that stopped or was refused played nothing: there is nothing to record.
+        if (IsDuplicate || SheetData == null) return;
         if (InGameManager.IsPlaying)
         {
             if (GameSettings.ShowTutorialDriving == 1) FirebaseLog_TrackLevelShutdown(InGameManager.RoadLevel);
@@ -30,7 +32,10 @@ public sealed partial class GameManager
             GameSettings.ShowTutorialMerge = 0;
         }
         GameSettings.SetTimeAtOfflineQuit(World.UtcClock.UtcNow);
+        UserInfoData?.EndCoalescing();
     }
+
+    private void OnSaveFailed() => Log.Error("UserInfoData: progress cannot be saved; retrying at the next save");
 
     /// <summary>Quit-time events for road levels up to <see cref="ConstValue.MaxShutdownTrackLevel"/>.</summary>
     public static void FirebaseLog_TrackLevelShutdown(int roadLevel)

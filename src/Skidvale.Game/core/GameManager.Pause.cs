@@ -8,7 +8,10 @@ public sealed partial class GameManager
     // Back key outside a run belongs to the main menu.
     protected override void Update()
     {
-        if (IsDuplicate || !World.Input.BackPressed) return;
+        if (IsDuplicate) return;
+        UserInfoData?.TickSave(World.Clock.PreciseUnscaledTime);
+        // The gamepad's Start pauses as the back key does.
+        if (!(World.Input.BackPressed || World.Input.PausePressed)) return;
         if (CanRaisePause()) GeneralUI.Instance.PauseActive(true);
     }
 
@@ -16,6 +19,8 @@ public sealed partial class GameManager
     protected override void OnApplicationPause(bool paused)
     {
         if (IsDuplicate || !paused) return;
+        // A suspended game may be closed without another frame.
+        UserInfoData?.FlushSave();
         if (CanRaisePause()) GeneralUI.Instance.PauseActive(true);
     }
 

@@ -31,14 +31,16 @@ public sealed partial class GameManager
     public void Initialize()
     {
         var sheet = resourcesCaching.sheetData ??= TableLoader.LoadAll(resourcesCaching.tablesFolder);
+        ValidateContent(sheet);
         SheetData = sheet;
 
         UserInfoData = new UserInfoData(World.UtcClock.UtcNow);
-        UserInfoData.InitData(level => sheet.GetRorurSheetData(level).rorurCoin);
+        UserInfoData.CoalesceSaves(OnSaveFailed);
+        UserInfoData.InitData(sheet);
         UserInfoData.MarkBonusVansAvailable();
         UserInfoData.SaveData();
 
-        IncreaseCoinBySeconds = GameSettings.IncreaseCoin;
+        IncreaseCoinBySeconds = TrustedIncome(GameSettings.IncreaseCoin, sheet, UserInfoData);
         LanguageManager.Instance.Init();
         AdsUtility.Init();
         ScreenType = GetScreenType();
@@ -52,8 +54,36 @@ public sealed partial class GameManager
         PauseTime = now;
         PauseTime_Offline = TimeSpan.Zero;
 
-        GameServices.SignIn();
+        GoogleManager.Instance.LoginGoogle();
         OneDayMission.Load(UserInfoData);
         Log.Info($"\n=== start-up done: {(IsInitPlay ? "first start" : "profile loaded")}, away {QuitTime_Offline:g}");
+    }
+
+    /// <summary>The garage's income per second for slot vans of these levels: 0.3 of their summed tick income.</summary>
+    public static double IncomeOfSlots(SheetData sheet, IEnumerable<int> slotItems)
+    {
+        long sum = 0;
+        var vans = 0;
+        foreach (var item in slotItems)
+        {
+            if (item is < 1 or > ConstValue.RorurBasicCount) continue;
+            vans++;
+            sum = Saturating.Add(sum, sheet.GetRorurSheetData(item).rorurPlaceIncreaseCoin);
+        }
+        return vans > 0 ? sum * 0.3 : 0d;
+    }
+
+    // The stored rate pays offline income before the garage recomputes it, so a hand-edited or broken value
+    // (negative, infinite, far beyond twelve of the best vans) must not be paid: the profile's slots give the rate.
+    private static double TrustedIncome(double stored, SheetData sheet, UserInfoData profile)
+    {
+        var best = 0L;
+        for (var level = 1; level <= ConstValue.RorurBasicCount; level++)
+            best = Math.Max(best, sheet.GetRorurSheetData(level).rorurPlaceIncreaseCoin);
+        var ceiling = best * 0.3 * ConstValue.SlotMaxCount + 1;
+        if (double.IsFinite(stored) && stored >= 0 && stored <= ceiling) return stored;
+        var recomputed = IncomeOfSlots(sheet, profile.mySlotItemArray);
+        Log.Warn($"GameManager: the stored income rate {stored} is outside 0..{ceiling:0}; using {recomputed} from the garage's vans");
+        return recomputed;
     }
 }

@@ -36,8 +36,14 @@ public sealed class LoadingManager : Component
     /// <summary>Shows the player's chosen van once the profile is loaded.</summary>
     public Image? heroVan;
 
+    /// <summary>The dark panel behind <see cref="failureText"/>.</summary>
+    public SceneObject? failurePanel;
+
     /// <summary>The error that stopped start-up, if any.</summary>
     public Exception? Failure { get; private set; }
+
+    /// <summary>What the failure screen says, if start-up stopped or was refused.</summary>
+    public string? FailureMessage { get; private set; }
 
     protected override void Awake()
     {
@@ -82,11 +88,15 @@ public sealed class LoadingManager : Component
 
     private IEnumerator Load(bool drawWhileBuilding)
     {
-        // The building starts once the first frame is on screen, so the workers leave that frame the cores.
-        if (drawWhileBuilding) yield return null;
-        beginContent?.Invoke();
-        if (drawWhileBuilding)
-            while (contentProgress != null && contentProgress() < 1f) yield return null;
+        // A refused start says so at once; nothing is built for it.
+        if (SkidvaleGame.StartRefusal == null)
+        {
+            // The building starts once the first frame is on screen, so the workers leave that frame the cores.
+            if (drawWhileBuilding) yield return null;
+            beginContent?.Invoke();
+            if (drawWhileBuilding)
+                while (contentProgress != null && contentProgress() < 1f) yield return null;
+        }
         if (TryInitialize()) IsInitialized = true;
         else StopTask(splash);
     }
@@ -149,6 +159,11 @@ public sealed class LoadingManager : Component
 
     private bool TryInitialize()
     {
+        if (SkidvaleGame.StartRefusal is { } refusal)
+        {
+            ShowFailure(refusal);
+            return false;
+        }
         try
         {
             completeContent?.Invoke();
@@ -164,18 +179,24 @@ public sealed class LoadingManager : Component
             }
             return true;
         }
-        catch (Exception e) when (e is TableException or InvalidOperationException or IOException)
+        catch (Exception e)
         {
-            // An authoring error: stop here and say exactly what is wrong instead of playing on broken data.
+            // An authoring error (or any other fault of the start): stop here and say what is wrong instead of
+            // freezing on the logo or playing on broken data. Only the log carries the trace of an unexpected one.
             Failure = e;
-            Log.Error("start-up stopped: " + e.Message);
-            if (failureText != null)
-            {
-                failureText.Value = "Skidvale cannot start:\n" + e.Message;
-                failureText.Color = new Color(1f, 0.86f, 0.8f);
-                failureText.SceneObject.SetActive(true);
-            }
+            if (e is TableException or IOException) Log.Error("start-up stopped: " + e.Message);
+            else Log.Error("start-up stopped: " + e);
+            ShowFailure(e.Message);
             return false;
         }
+    }
+
+    private void ShowFailure(string message)
+    {
+        FailureMessage = message;
+        if (failureText == null) return;
+        failureText.Value = "Skidvale cannot start\n\n" + message;
+        failurePanel?.SetActive(true);
+        failureText.SceneObject.SetActive(true);
     }
 }

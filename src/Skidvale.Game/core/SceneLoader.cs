@@ -38,5 +38,10 @@ public static class SceneLoader
 
     private static World Target => world ?? World.Current ?? throw new InvalidOperationException("Scene loader has no world.");
 
-    private static void Loaded(int index) => IsSceneLoading = false;
+    private static void Loaded(int index)
+    {
+        IsSceneLoading = false;
+        // The old scene's last changes reach the disk before the new one plays.
+        GameManager.Existing?.UserInfoData?.FlushSave();
+    }
 }

@@ -59,17 +59,26 @@ public static class GameSettings
     /// <summary>When the special box may next be taken; the earliest date-time when absent or unreadable.</summary>
     public static DateTime TimeToGetSpBox
     {
-        get => UtcTime.ParseOr(Store.GetString(Keys.TimeToGetSpBox), DateTime.MinValue);
+        get => NotInFuture(UtcTime.ParseOr(Store.GetString(Keys.TimeToGetSpBox), DateTime.MinValue), CurrentUtc());
         set => Store.SetString(Keys.TimeToGetSpBox, UtcTime.Format(value));
     }
 
     /// <summary>The last quit time; <paramref name="utcNow"/> when absent or unreadable, so the span away is zero.</summary>
     public static DateTime GetTimeAtOfflineQuit(DateTime utcNow) =>
-        UtcTime.ParseOr(Store.GetString(Keys.TimeAtOffline_Quit), utcNow);
+        NotInFuture(UtcTime.ParseOr(Store.GetString(Keys.TimeAtOffline_Quit), utcNow), utcNow);
+
+    /// <summary>
+    /// A stored moment later than now (beyond a few minutes of clock drift) counts as now: the game only ever stamps
+    /// the present, and a moment in the future would hold a daily reward back until that date.
+    /// </summary>
+    public static DateTime NotInFuture(DateTime stored, DateTime utcNow) =>
+        stored > utcNow + UserInfoData.FutureTolerance ? utcNow : stored;
+
+    private static DateTime CurrentUtc() => Skidvale.Runtime.Scene.World.Current?.UtcClock.UtcNow ?? DateTime.UtcNow;
 
     public static void SetTimeAtOfflineQuit(DateTime utc) => Store.SetString(Keys.TimeAtOffline_Quit, UtcTime.Format(utc));
 
-    /// <summary>Garage coins per second: a double in the game, a float in the store; 0 when absent.</summary>
+    /// <summary>Garage coins per second: a double in the game, a float in the store; 0 when absent. Untrusted: start-up checks it.</summary>
     public static double IncreaseCoin
     {
         get => Store.GetFloat(Keys.IncreaseCoin, 0f);

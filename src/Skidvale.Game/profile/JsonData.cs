@@ -18,23 +18,45 @@ public static class JsonData<T> where T : class
     public static bool IsExistDataToPath(string dataName) => File.Exists(PathOf(dataName));
 
     /// <summary>Writes the record; false (logged) when the disk refuses, so a full disk never stops the game.</summary>
-    public static bool SaveDataToJson(string dataName, T record)
+    public static bool SaveDataToJson(string dataName, T record) => SaveTextToPath(PathOf(dataName), ToText(record));
+
+    /// <summary>Writes text made by <see cref="ToText"/>; safe off the main thread. <paramref name="quiet"/> skips the log line of a repeated failure.</summary>
+    public static bool SaveTextToPath(string path, string text, bool quiet = false)
     {
         try
         {
-            JsonFile.WriteText(PathOf(dataName), ToText(record));
+            JsonFile.WriteText(path, text);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"JsonData: cannot save {dataName}: {e.Message}");
+            if (!quiet) Log.Error($"JsonData: cannot save {Path.GetFileName(path)}: {e.Message}");
             return false;
         }
     }
 
     /// <summary>The stored record, or null when there is none or it cannot be read (a broken file is moved aside).</summary>
     public static T? LoadDataToJson(string dataName) =>
-        JsonFile.TryRead<T>(PathOf(dataName), out var record, Compact) ? record : null;
+        JsonFile.TryRead<T>(PathOf(dataName), out var record, Compact, HasEveryField) ? record : null;
+
+    // A stored record lacking a key the game always writes is not one it wrote whole: a complete previous copy wins.
+    private static readonly string[] FieldNames = typeof(T).GetFields().Where(f => !f.IsStatic && !f.IsInitOnly).Select(f => f.Name).ToArray();
+
+    private static bool HasEveryField(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return false;
+            foreach (var name in FieldNames)
+                if (!document.RootElement.TryGetProperty(name, out var value) || value.ValueKind == JsonValueKind.Null) return false;
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Removes the record's file and its previous copy. Throws the disk's error; callers decide how to report it.</summary>
     public static void DeleteData(string dataName) => JsonFile.Delete(PathOf(dataName));

@@ -7,7 +7,7 @@ namespace Skidvale.Profile;
 // indexes these lists by van, slot and mission, so they are brought back to their fixed lengths on load.
 public sealed partial class UserInfoData
 {
-    internal void Repair(Func<int, long> rorurCoinOfLevel, DateTime utcNow)
+    internal void Repair(Func<int, long> rorurCoinOfLevel, DateTime utcNow, int userLevelCount = int.MaxValue)
     {
         myRorurStateArray = Fit(myRorurStateArray, RorurStateCount, NewRorurState);
         myRorurCoinArray = Fit(myRorurCoinArray, ConstValue.RorurBasicCount, i => rorurCoinOfLevel(i + 1));
@@ -20,6 +20,7 @@ public sealed partial class UserInfoData
         missionRewardGetTime = FitTime(missionRewardGetTime, NewMissionRewardGetTime(utcNow));
         vipGetTime = FitTime(vipGetTime, NewVipGetTime(utcNow));
         freeRewardGetTime = FitTime(freeRewardGetTime, NewFreeRewardGetTime(utcNow));
+        ClampValues(rorurCoinOfLevel, userLevelCount, utcNow);
     }
 
     private static List<T> Fit<T>(List<T>? list, int length, Func<int, T> newValue)

@@ -6,28 +6,70 @@ namespace Skidvale.Profile;
 
 public sealed partial class UserInfoData
 {
-    /// <summary>Whether the profile file exists.</summary>
-    public static bool IsExistInfoData() => JsonData<UserInfoData>.IsExistDataToPath(DataName);
+    /// <summary>Whether the profile file exists (a folder in its place counts: it is moved aside and the previous copy recovered on load).</summary>
+    public static bool IsExistInfoData()
+    {
+        var path = JsonData<UserInfoData>.PathOf(DataName);
+        return File.Exists(path) || Directory.Exists(path);
+    }
 
-    /// <summary>The stored profile with its lists and dates made whole, or null when none can be read.</summary>
-    public static UserInfoData? LoadData(SheetData sheetData) => LoadData(StorePrices(sheetData), CurrentUtc());
+    /// <summary>The stored profile with its lists, dates and numbers made whole, or null when none can be read.</summary>
+    public static UserInfoData? LoadData(SheetData sheetData) => LoadData(StorePrices(sheetData), CurrentUtc(), UserLevelCount(sheetData));
 
     /// <summary>As <see cref="LoadData(SheetData)"/>, with the store price of each van level given directly.</summary>
-    public static UserInfoData? LoadData(Func<int, long> rorurCoinOfLevel) => LoadData(rorurCoinOfLevel, CurrentUtc());
+    public static UserInfoData? LoadData(Func<int, long> rorurCoinOfLevel) => LoadData(rorurCoinOfLevel, CurrentUtc(), int.MaxValue);
 
-    private static UserInfoData? LoadData(Func<int, long> rorurCoinOfLevel, DateTime utcNow)
+    private static UserInfoData? LoadData(Func<int, long> rorurCoinOfLevel, DateTime utcNow, int userLevelCount)
     {
         var loaded = JsonData<UserInfoData>.LoadDataToJson(DataName);
-        loaded?.Repair(rorurCoinOfLevel, utcNow);
+        loaded?.Repair(rorurCoinOfLevel, utcNow, userLevelCount);
         return loaded;
     }
 
-    /// <summary>Writes the whole record to the profile file.</summary>
-    public void SaveData() => JsonData<UserInfoData>.SaveDataToJson(DataName, this);
+    private static int UserLevelCount(SheetData sheetData) => Math.Max(1, sheetData.UserLevelSheet.dataArray.Count);
+
+    // Set while the game manager drives this record's saves from its frames; other records write through.
+    private ProfileSaver? saver;
+
+    /// <summary>
+    /// Records that the profile changed. The game's live record is written at most once a second from the game
+    /// manager's frames and at once at scene changes, pauses and quit; any other record is written now.
+    /// </summary>
+    public void SaveData()
+    {
+        if (saver is { } coalesced) coalesced.MarkDirty();
+        else JsonData<UserInfoData>.SaveDataToJson(DataName, this);
+    }
+
+    /// <summary>Writes a pending save now and waits for it; answers whether the file holds the record.</summary>
+    public bool FlushSave() => saver?.Flush() ?? true;
+
+    /// <summary>True while a change has not reached the file yet.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool IsSavePending => saver?.Pending ?? false;
+
+    /// <summary>From now on <see cref="SaveData"/> only marks the record; <paramref name="saveFailed"/> hears once when the disk refuses.</summary>
+    internal void CoalesceSaves(Action? saveFailed)
+    {
+        saver = new ProfileSaver(() => JsonData<UserInfoData>.ToText(this));
+        if (saveFailed != null) saver.SaveFailed += saveFailed;
+    }
+
+    /// <summary>Called every frame by the game manager with unscaled seconds.</summary>
+    internal void TickSave(double unscaledNow) => saver?.Tick(unscaledNow);
+
+    /// <summary>Quit: writes what is pending and lets every later save write through.</summary>
+    internal void EndCoalescing()
+    {
+        FlushSave();
+        saver = null;
+    }
 
     /// <summary>Removes the profile file; a disk error is logged and the record in memory is untouched.</summary>
     public void DeleteData()
     {
+        // A save still waiting must not bring the deleted profile back.
+        saver?.Cancel();
         try
         {
             JsonData<UserInfoData>.DeleteData(DataName);
@@ -43,13 +85,15 @@ public sealed partial class UserInfoData
     /// read) prices the store from the van table and saves a new profile. Answers whether this is a first start
     /// and sets the game manager's <c>IsInitPlay</c> to it.
     /// </summary>
-    public bool InitData(SheetData sheetData) => InitData(StorePrices(sheetData));
+    public bool InitData(SheetData sheetData) => InitData(StorePrices(sheetData), UserLevelCount(sheetData));
 
     /// <summary>As <see cref="InitData(SheetData)"/>, with the store price of each van level given directly.</summary>
-    public bool InitData(Func<int, long> rorurCoinOfLevel)
+    public bool InitData(Func<int, long> rorurCoinOfLevel) => InitData(rorurCoinOfLevel, int.MaxValue);
+
+    private bool InitData(Func<int, long> rorurCoinOfLevel, int userLevelCount)
     {
         var existed = IsExistInfoData();
-        var stored = existed ? LoadData(rorurCoinOfLevel, createdUtc) : null;
+        var stored = existed ? LoadData(rorurCoinOfLevel, createdUtc, userLevelCount) : null;
         var firstStart = stored is null;
         if (stored is not null)
         {

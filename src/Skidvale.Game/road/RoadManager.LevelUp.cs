@@ -105,7 +105,7 @@ public sealed partial class RoadManager
         if (!HasRoadLevelUpListener) return;
         if (_isStartLvUp)
         {
-            if (isLevelUping) { Log.Warn("Why double Touch levelup Enter"); return; }
+            if (isLevelUping) { LogRepeatedMarker("start"); return; }
             isLevelUping = true;
             InGameManager.RoadLevel += 1;
             ChangeRoadShape();
@@ -114,12 +114,19 @@ public sealed partial class RoadManager
         }
         else
         {
-            if (!isLevelUping) { Log.Warn("Why double Touch levelup End"); return; }
+            if (!isLevelUping) { LogRepeatedMarker("end"); return; }
             isLevelUping = false;
             DoRoadLevelUp(false);
             LevelUpChangeColor();
             StartTask(ControlLevelUpRoad());
         }
+    }
+
+    // A second touch of a level-up marker changes nothing; only a debugging reader wants to hear of it.
+    private static void LogRepeatedMarker(string which)
+    {
+        if (SkidvaleGame.Options.Debug)
+            Log.Info($"Level-up: the van crossed the {which} of the level-up stretch again; the road level was already counted.");
     }
 
     public IEnumerator ControlReguralRoad()

@@ -9,7 +9,7 @@ namespace Skidvale.Runtime.Input;
 /// </summary>
 public sealed class InputState
 {
-    private const int KeyCount = 9;
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private readonly bool[] rawKeys = new bool[KeyCount];
     private readonly bool[] keys = new bool[KeyCount];
     private readonly bool[] keysDown = new bool[KeyCount];
@@ -57,7 +57,44 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => keysUp[(int)key];
 
-    public bool BackPressed => keysDown[(int)Key.Back];
+    /// <summary>Esc or the gamepad's east button went down this frame.</summary>
+    public bool BackPressed => keysDown[(int)Key.Back] || keysDown[(int)Key.PadEast];
+
+    /// <summary>The gamepad's Start button went down this frame.</summary>
+    public bool PausePressed => keysDown[(int)Key.PadStart];
+
+    /// <summary>
+    /// The keys that stand for the finger (Space, Enter, the gamepad's south button) taken together: held while any
+    /// is held, down when the first goes down, up when the last comes up.
+    /// </summary>
+    public bool FingerKeyHeld { get; private set; }
+
+    public bool FingerKeyDown { get; private set; }
+
+    public bool FingerKeyUp { get; private set; }
+
+    /// <summary>Keyboard or gamepad input went down this frame (the pointer not counted).</summary>
+    public bool AnyKeyDown { get; private set; }
+
+    /// <summary>A direction went down this frame on the arrows, the d-pad or the left stick, or Zero.</summary>
+    public System.Numerics.Vector2 NavigateDown { get; private set; }
+
+    /// <summary>A direction is held on the arrows, the d-pad or the left stick, or Zero.</summary>
+    public System.Numerics.Vector2 NavigateHeld { get; private set; }
+
+    // The stick counts as a direction past this deflection and lets go below the lower one, so it does not chatter.
+    private const float StickOn = 0.55f, StickOff = 0.35f;
+
+    /// <summary>Host: the first gamepad's left stick (x right, y up, each −1..1); it drives the Pad direction keys.</summary>
+    public void SetStick(System.Numerics.Vector2 stick, bool dpadLeft = false, bool dpadRight = false, bool dpadUp = false, bool dpadDown = false)
+    {
+        SetKey(Key.PadLeft, dpadLeft || StickPast(Key.PadLeft, -stick.X));
+        SetKey(Key.PadRight, dpadRight || StickPast(Key.PadRight, stick.X));
+        SetKey(Key.PadUp, dpadUp || StickPast(Key.PadUp, stick.Y));
+        SetKey(Key.PadDown, dpadDown || StickPast(Key.PadDown, -stick.Y));
+    }
+
+    private bool StickPast(Key key, float amount) => amount >= (rawKeys[(int)key] ? StickOff : StickOn);
 
     internal void BeginFrame()
     {
@@ -80,6 +117,25 @@ public sealed class InputState
             keys[i] = now;
             tappedKeys[i] = false;
         }
+        var finger = keys[(int)Key.Space] || keys[(int)Key.Enter] || keys[(int)Key.PadSouth];
+        FingerKeyDown = finger && !FingerKeyHeld;
+        FingerKeyUp = !finger && FingerKeyHeld;
+        FingerKeyHeld = finger;
+        var any = false;
+        for (var i = 0; i < KeyCount; i++) any |= keysDown[i];
+        AnyKeyDown = any;
+        NavigateDown = Direction(keysDown);
+        NavigateHeld = Direction(keys);
+    }
+
+    private static System.Numerics.Vector2 Direction(bool[] state)
+    {
+        float x = 0f, y = 0f;
+        if (state[(int)Key.Left] || state[(int)Key.PadLeft]) x -= 1f;
+        if (state[(int)Key.Right] || state[(int)Key.PadRight]) x += 1f;
+        if (state[(int)Key.Up] || state[(int)Key.PadUp]) y += 1f;
+        if (state[(int)Key.Down] || state[(int)Key.PadDown]) y -= 1f;
+        return new System.Numerics.Vector2(x, y);
     }
 
     internal void EndFrame() { }

@@ -1,6 +1,6 @@
 namespace Skidvale.Runtime.Input;
 
-/// <summary>Keys the game reads. Esc is <see cref="Back"/>.</summary>
+/// <summary>Keys the game reads. Esc is <see cref="Back"/>; the Pad keys are the first gamepad's buttons.</summary>
 public enum Key
 {
     Space,
@@ -12,4 +12,16 @@ public enum Key
     Right,
     Up,
     Down,
+    Tab,
+    Shift,
+    /// <summary>The gamepad's south face button: the finger and the press.</summary>
+    PadSouth,
+    /// <summary>The gamepad's east face button: the back key.</summary>
+    PadEast,
+    /// <summary>The gamepad's Start button: pauses a run.</summary>
+    PadStart,
+    PadLeft,
+    PadRight,
+    PadUp,
+    PadDown,
 }

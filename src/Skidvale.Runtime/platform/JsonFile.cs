@@ -25,27 +25,59 @@ public static partial class JsonFile
         NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
-    /// <summary>Writes the whole text atomically. Throws <see cref="IOException"/> (or access errors) when the disk refuses.</summary>
+    /// <summary>
+    /// Writes the whole text atomically. A symbolic link is written through to its target. Throws
+    /// <see cref="IOException"/> (or access errors) when the disk refuses; no partial temporary file is left then.
+    /// </summary>
     public static void WriteText(string path, string text)
     {
-        path = Path.GetFullPath(path);
+        path = FollowLinks(Path.GetFullPath(path));
         var folder = Path.GetDirectoryName(path)!;
         Directory.CreateDirectory(folder);
         var temp = path + TempSuffix;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var backup = path + BackupSuffix;
+        // A folder where one of the three files must go would fail every save: it goes aside like a broken file.
+        foreach (var blocked in new[] { temp, backup, path })
+            if (Directory.Exists(blocked)) MoveAside(blocked);
+        try
         {
-            var bytes = Utf8NoBom.GetBytes(text);
-            stream.Write(bytes, 0, bytes.Length);
-            stream.Flush(true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                var bytes = Utf8NoBom.GetBytes(text);
+                stream.Write(bytes, 0, bytes.Length);
+                stream.Flush(true);
+            }
+            WithRetry(() =>
+            {
+                if (File.Exists(path))
+                    File.Replace(temp, path, backup, ignoreMetadataErrors: true);
+                else
+                    File.Move(temp, path, overwrite: true);
+            });
         }
-        WithRetry(() =>
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (File.Exists(path))
-                File.Replace(temp, path, path + BackupSuffix, ignoreMetadataErrors: true);
-            else
-                File.Move(temp, path, overwrite: true);
-        });
+            // A full disk leaves an empty or cut temporary file: the next save starts it afresh anyway.
+            try { File.Delete(temp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
         SyncFolder(folder);
+    }
+
+    // The file a link names is the one the player keeps elsewhere (a synced folder): replacing the link with a
+    // plain file would quietly stop saving there.
+    private static string FollowLinks(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.LinkTarget == null) return path;
+            return info.ResolveLinkTarget(returnFinalTarget: true) is { } target ? Path.GetFullPath(target.FullName) : path;
+        }
+        catch (IOException)
+        {
+            return path;
+        }
     }
 
     /// <summary>Serialises <paramref name="value"/> with <see cref="Options"/> and writes it atomically.</summary>
@@ -53,18 +85,37 @@ public static partial class JsonFile
         WriteText(path, JsonSerializer.Serialize(value, options ?? Options));
 
     /// <summary>
-    /// Reads the file's text if <paramref name="isValid"/> accepts it. A file it rejects is moved aside and the backup
-    /// is tried. A missing file, or one that cannot be recovered, reads as absent (false).
+    /// Reads the file's text if <paramref name="isValid"/> accepts it. A file it rejects (or a folder in its place)
+    /// is moved aside and the backup is tried. A valid file that <paramref name="isComplete"/> finds lacking gives
+    /// way to a complete backup. A missing file, or one that cannot be recovered, reads as absent (false).
     /// </summary>
-    public static bool TryReadText(string path, Func<string, bool> isValid, out string text)
+    public static bool TryReadText(string path, Func<string, bool> isValid, out string text, Func<string, bool>? isComplete = null)
     {
         path = Path.GetFullPath(path);
         text = "";
-        // A missing main file means "never saved" or "deleted on purpose": the backup must not bring it back.
-        if (!File.Exists(path)) return false;
-        if (TryReadValid(path, isValid, out text)) return true;
-        MoveAside(path);
         var backup = path + BackupSuffix;
+        if (Directory.Exists(path))
+        {
+            MoveAside(path);
+        }
+        else
+        {
+            // A missing main file means "never saved" or "deleted on purpose": the backup must not bring it back.
+            if (!File.Exists(path)) return false;
+            if (TryReadValid(path, isValid, out text))
+            {
+                if (isComplete == null || isComplete(text)) return true;
+                if (File.Exists(backup) && TryReadValid(backup, isValid, out var previous) && isComplete(previous))
+                {
+                    Log.Warn($"JsonFile: {Path.GetFileName(path)} lacks values its previous copy holds; recovered the previous copy");
+                    MoveAside(path);
+                    text = previous;
+                    return true;
+                }
+                return true;
+            }
+            MoveAside(path);
+        }
         if (File.Exists(backup))
         {
             if (TryReadValid(backup, isValid, out text))
@@ -79,12 +130,15 @@ public static partial class JsonFile
     }
 
     /// <summary>Reads and parses the file as <typeparamref name="T"/>, with the same recovery as <see cref="TryReadText"/>.</summary>
-    public static bool TryRead<T>(string path, out T value, JsonSerializerOptions? options = null) where T : class
+    public static bool TryRead<T>(string path, out T value, JsonSerializerOptions? options = null, Func<string, bool>? isComplete = null)
+        where T : class
     {
-        T? parsed = null;
-        var found = TryReadText(path, candidate => TryParse(candidate, options ?? Options, out parsed), out _);
+        options ??= Options;
+        value = null!;
+        if (!TryReadText(path, candidate => TryParse<T>(candidate, options, out _), out var text, isComplete)) return false;
+        if (!TryParse<T>(text, options, out var parsed)) return false;
         value = parsed!;
-        return found && parsed is not null;
+        return true;
     }
 
     /// <summary>Deletes the file and its backup, so a deleted record cannot come back. Never throws for a missing file.</summary>
@@ -135,11 +189,12 @@ public static partial class JsonFile
     private static void MoveAside(string path)
     {
         var target = CorruptName(path, DateTime.UtcNow);
-        for (var n = 2; File.Exists(target); n++)
+        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)
             target = CorruptName(path, DateTime.UtcNow) + "-" + n.ToString(CultureInfo.InvariantCulture);
         try
         {
-            WithRetry(() => File.Move(path, target));
+            if (Directory.Exists(path)) WithRetry(() => Directory.Move(path, target));
+            else WithRetry(() => File.Move(path, target));
             Log.Warn($"JsonFile: moved unreadable {Path.GetFileName(path)} aside as {Path.GetFileName(target)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -4,11 +4,11 @@ namespace Skidvale.Runtime.Platform;
 
 /// <summary>
 /// Opens web and mail links with the operating system's opener. The link is passed as one argument to the opener
-/// program, never through a shell, and only http, https and mailto links are accepted.
+/// program, never through a shell, and only https and mailto links are accepted.
 /// </summary>
 public static class LinkOpener
 {
-    private static readonly string[] AllowedSchemes = { "http", "https", "mailto" };
+    private static readonly string[] AllowedSchemes = { "https", "mailto" };
 
     /// <summary>Starts the opener process; tests replace it to see what would be launched.</summary>
     public static Func<ProcessStartInfo, bool> Launcher { get; set; } = StartProcess;
@@ -34,7 +34,7 @@ public static class LinkOpener
         return false;
     }
 
-    /// <summary>Whether <paramref name="url"/> is an absolute http, https or mailto link without control characters.</summary>
+    /// <summary>Whether <paramref name="url"/> is an absolute https or mailto link without control characters.</summary>
     public static bool IsAllowed(string? url)
     {
         if (string.IsNullOrWhiteSpace(url)) return false;
@@ -43,7 +43,7 @@ public static class LinkOpener
             if (char.IsControl(c)) return false;
         if (!Uri.TryCreate(text, UriKind.Absolute, out var uri)) return false;
         if (Array.IndexOf(AllowedSchemes, uri.Scheme) < 0) return false;
-        // Web links need a host; "http:foo" would reach the opener as a relative path on some systems.
+        // Web links need a host; "https:foo" would reach the opener as a relative path on some systems.
         return uri.Scheme == "mailto" || uri.Host.Length > 0;
     }
 

@@ -6,7 +6,10 @@ public sealed partial class World
     public bool ApplicationPaused { get; private set; }
 
     /// <summary>Set by <see cref="RequestQuit"/>; hosts close the window when they see it.</summary>
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => quitRequested;
+
+    // Written by a signal handler's thread too.
+    private volatile bool quitRequested;
 
     /// <summary>Host: the application was suspended or resumed. Tells every active component.</summary>
     public void NotifyApplicationPause(bool paused)
@@ -24,8 +27,8 @@ public sealed partial class World
         Broadcast(static c => c.OnApplicationQuit());
     }
 
-    /// <summary>Game: asks the host to quit at the end of this frame.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Game or host (any thread): asks the host to quit at the end of this frame.</summary>
+    public void RequestQuit() => quitRequested = true;
 
     private bool quitNotified;
 

@@ -37,6 +37,14 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public bool IsPressed => pressed;
 
+    /// <summary>The screen's main button (PLAY, Collect, a popup's button): the key focus starts here.</summary>
+    public bool IsMainButton { get; set; }
+
+    /// <summary>False keeps the key focus off this button (a full-screen catcher behind a popup, say).</summary>
+    public bool Focusable { get; set; } = true;
+
+    protected internal override void OnEnable() => World.Ui.AddButton(this);
+
     public void OnPointerDown(PointerEventData e)
     {
         if (!IsInteractable) return;
@@ -57,6 +65,7 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     protected internal override void OnDisable()
     {
+        World.Ui.RemoveButton(this);
         pressed = hover = false;
         if (TargetGraphic != null) TargetGraphic.Tint = NormalTint;
         EndPunch();

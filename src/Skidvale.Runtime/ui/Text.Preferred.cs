@@ -14,6 +14,7 @@ public partial class Text
     private Vector2 cachedRectSize;
     private TextOverflow cachedOverflow;
     private int cachedMin;
+    private float cachedInset;
 
     /// <summary>The width the text needs on one line per line break, at <see cref="FontSize"/>.</summary>
     public float PreferredWidth { get { Refresh(); return cachedPreferred.X; } }
@@ -21,32 +22,65 @@ public partial class Text
     /// <summary>The height the text needs when wrapped at the rectangle's width (if it wraps).</summary>
     public float PreferredHeight { get { Refresh(); return cachedWrapped.Y; } }
 
-    /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or smaller to fit when shrinking.</summary>
-    public int ResolvedFontSize { get { Refresh(); return cachedFitSize; } }
+    /// <summary>
+    /// The size the text is drawn at: <see cref="FontSize"/>, or smaller to fit when shrinking; in a
+    /// <see cref="FitGroup"/>, the smallest size any text of the group needs.
+    /// </summary>
+    public int ResolvedFontSize => FitGroup?.SizeFor(this) ?? OwnFitSize;
+
+    internal int OwnFitSize { get { Refresh(); return cachedFitSize; } }
+
+    /// <summary>
+    /// Space kept free at the left and right edges of the rectangle: lines wrap and shrink to fit inside it.
+    /// An outline's width is kept free as well, so outlined letters never touch the edge either.
+    /// </summary>
+    public float Padding { get; set; }
+
+    /// <summary>Texts that are drawn at one size, the one the longest needs (labels side by side).</summary>
+    public TextFitGroup? FitGroup
+    {
+        get => fitGroup;
+        set
+        {
+            fitGroup?.Remove(this);
+            fitGroup = value;
+            value?.Add(this);
+        }
+    }
+
+    private TextFitGroup? fitGroup;
+
+    /// <summary>How far lines stay from each side of the rectangle: the padding and the outline.</summary>
+    public float Inset => MathF.Max(0f, Padding) + (OutlineColor != null ? MathF.Max(0f, OutlineWidth) : 0f);
+
+    /// <summary>The width lines wrap and fit in, for a rectangle this wide.</summary>
+    public float InnerWidth(float rectWidth) => MathF.Max(1f, rectWidth - 2f * Inset);
 
     private void Refresh()
     {
         var rt = SceneObject.RectTransform;
         var rectSize = rt?.Size ?? Vector2.Zero;
         var m = Measurer;
-        if (string.Equals(cachedValue, Value, StringComparison.Ordinal) && cachedFont == Font && cachedSize == FontSize && cachedSpacing == LineSpacing
+        var size = ScaledFontSize;
+        if (string.Equals(cachedValue, Value, StringComparison.Ordinal) && cachedFont == Font && cachedSize == size && cachedSpacing == LineSpacing
             && cachedWrap == Wrap && cachedRectSize == rectSize && ReferenceEquals(cachedMeasurer, m)
-            && cachedOverflow == Overflow && cachedMin == MinFontSize) return;
-        cachedValue = Value; cachedFont = Font; cachedSize = FontSize; cachedSpacing = LineSpacing; cachedWrap = Wrap;
-        cachedRectSize = rectSize; cachedMeasurer = m; cachedOverflow = Overflow; cachedMin = MinFontSize;
+            && cachedOverflow == Overflow && cachedMin == MinFontSize && cachedInset == Inset) return;
+        cachedValue = Value; cachedFont = Font; cachedSize = size; cachedSpacing = LineSpacing; cachedWrap = Wrap;
+        cachedRectSize = rectSize; cachedMeasurer = m; cachedOverflow = Overflow; cachedMin = MinFontSize; cachedInset = Inset;
 
-        var wrapWidth = Wrap ? rectSize.X : float.PositiveInfinity;
-        cachedPreferred = m.Measure(Value, Font, FontSize, LineSpacing, float.PositiveInfinity);
-        cachedWrapped = Wrap ? m.Measure(Value, Font, FontSize, LineSpacing, wrapWidth) : cachedPreferred;
-        cachedFitSize = FontSize;
-        if (Overflow == TextOverflow.ShrinkToFit && !Fits(cachedWrapped, rectSize))
+        var inner = new Vector2(InnerWidth(rectSize.X), rectSize.Y);
+        var wrapWidth = Wrap ? inner.X : float.PositiveInfinity;
+        cachedPreferred = m.Measure(Value, Font, size, LineSpacing, float.PositiveInfinity);
+        cachedWrapped = Wrap ? m.Measure(Value, Font, size, LineSpacing, wrapWidth) : cachedPreferred;
+        cachedFitSize = size;
+        if (Overflow == TextOverflow.ShrinkToFit && !Fits(cachedWrapped, inner))
         {
             // Largest size that fits: sizes shrink in whole units, so a binary search keeps this cheap.
-            int lo = Math.Min(MinFontSize, FontSize), hi = FontSize - 1;
+            int lo = Math.Min(MinFontSize, size), hi = size - 1;
             while (lo < hi)
             {
                 var mid = (lo + hi + 1) / 2;
-                if (Fits(m.Measure(Value, Font, mid, LineSpacing, wrapWidth), rectSize)) lo = mid; else hi = mid - 1;
+                if (Fits(m.Measure(Value, Font, mid, LineSpacing, wrapWidth), inner)) lo = mid; else hi = mid - 1;
             }
             cachedFitSize = Math.Max(lo, 1);
         }

@@ -22,6 +22,14 @@ public partial class Text : Graphic
     /// <summary>Size in design units (the height of a line is about 1.2 × this).</summary>
     public int FontSize { get; set; } = 40;
 
+    /// <summary>
+    /// Every text is drawn this much larger (a player's choice of larger text); texts that shrink to fit still fit.
+    /// </summary>
+    public static float SizeScale { get; set; } = 1f;
+
+    /// <summary>The size asked for with <see cref="SizeScale"/> applied.</summary>
+    public int ScaledFontSize => SizeScale == 1f ? FontSize : (int)MathF.Round(FontSize * SizeScale);
+
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
 
     /// <summary>Wrap lines at the rectangle's width.</summary>

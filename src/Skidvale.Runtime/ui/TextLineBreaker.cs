@@ -4,8 +4,10 @@ namespace Skidvale.Runtime.Ui;
 
 /// <summary>
 /// Splits a text into lines no wider than a width: Latin, Cyrillic, Thai and Vietnamese break after spaces,
-/// CJK between characters (never before closing punctuation); a word wider than the line breaks where it must.
-/// Emitted widths exclude trailing spaces.
+/// CJK between characters by the usual rules (no closing punctuation, small kana or prolonged sound mark at a
+/// line start, no opening bracket at a line end); a word wider than the line breaks where it must. A wrapped
+/// CJK text is balanced: its lines are made as even as the same number of lines allows, so no line is left
+/// with a character or two. Emitted widths exclude trailing spaces.
 /// </summary>
 public static class TextLineBreaker
 {
@@ -14,6 +16,40 @@ public static class TextLineBreaker
     public static void Break(string text, float maxWidth, Func<int, int, float> advance, Action<int, int, float> emit)
     {
         if (text.Length == 0) return;
+        if (float.IsFinite(maxWidth) && maxWidth > 0f && HasWide(text))
+            maxWidth = BalancedWidth(text, maxWidth, advance);
+        Greedy(text, maxWidth, advance, emit);
+    }
+
+    // The narrowest width that still gives as many lines as the full width does.
+    private static float BalancedWidth(string text, float maxWidth, Func<int, int, float> advance)
+    {
+        var lines = Count(text, maxWidth, advance);
+        if (lines < 2) return maxWidth;
+        float lo = 0f, hi = maxWidth;
+        for (var step = 0; step < 14 && hi - lo > 0.5f; step++)
+        {
+            var mid = (lo + hi) * 0.5f;
+            if (Count(text, mid, advance) <= lines) hi = mid; else lo = mid;
+        }
+        return hi;
+    }
+
+    private static int Count(string text, float width, Func<int, int, float> advance)
+    {
+        var n = 0;
+        Greedy(text, width, advance, (_, _, _) => n++);
+        return n;
+    }
+
+    private static bool HasWide(string text)
+    {
+        foreach (var c in text) if (TextScript.IsWideBreakable(c)) return true;
+        return false;
+    }
+
+    private static void Greedy(string text, float maxWidth, Func<int, int, float> advance, Action<int, int, float> emit)
+    {
         var wrap = float.IsFinite(maxWidth) && maxWidth > 0f;
         int lineStart = 0, breakIdx = -1, prev = 0, i = 0;
         float width = 0f, trimmed = 0f, breakContent = 0f, breakTotal = 0f;
@@ -33,7 +69,7 @@ public static class TextLineBreaker
             }
             var space = cp is ' ' or '\t' or 0x3000;
             var combining = TextScript.IsCombining(cp);
-            if (!space && !combining && i > lineStart && !TextScript.IsNoLineStart(cp)
+            if (!space && !combining && i > lineStart && !TextScript.IsNoLineStart(cp) && !TextScript.IsNoLineEnd(prev)
                 && (TextScript.IsWideBreakable(cp) || TextScript.IsWideBreakable(prev)))
             {
                 breakIdx = i;

@@ -18,8 +18,21 @@ public static class TextScript
             or 0x0E31 or >= 0x0E34 and <= 0x0E3A or >= 0x0E47 and <= 0x0E4E
             or >= 0x1AB0 and <= 0x1AFF or >= 0x20D0 and <= 0x20FF;
 
-    /// <summary>Characters that must not start a line in CJK text (closing punctuation).</summary>
+    /// <summary>
+    /// Characters that must not start a line in CJK text: closing punctuation and brackets, small kana, the
+    /// prolonged sound and iteration marks.
+    /// </summary>
     public static bool IsNoLineStart(int cp) =>
-        cp is '、' or '。' or '，' or '．' or '！' or '？' or '）' or '」' or '』' or '】' or '〉' or '》' or 'ー' or '：' or '；'
-            or '!' or '?' or ',' or '.' or ')' or ':' or ';' or '%';
+        cp is '、' or '。' or '，' or '．' or '！' or '？' or '：' or '；' or '％' or '・' or '…' or '‥' or '〜' or '～'
+            or '）' or '」' or '』' or '】' or '〉' or '》' or '〕' or '］' or '｝' or '〗' or '〙' or '〟' or '’' or '”' or '｣'
+            or 'ー' or '々' or 'ゝ' or 'ゞ' or 'ヽ' or 'ヾ' or '゛' or '゜'
+            or 'ぁ' or 'ぃ' or 'ぅ' or 'ぇ' or 'ぉ' or 'っ' or 'ゃ' or 'ゅ' or 'ょ' or 'ゎ' or 'ゕ' or 'ゖ'
+            or 'ァ' or 'ィ' or 'ゥ' or 'ェ' or 'ォ' or 'ッ' or 'ャ' or 'ュ' or 'ョ' or 'ヮ' or 'ヵ' or 'ヶ'
+            or >= 0x31F0 and <= 0x31FF
+            or '!' or '?' or ',' or '.' or ')' or ']' or '}' or ':' or ';' or '%';
+
+    /// <summary>Characters that must not end a line in CJK text (opening brackets and quotes).</summary>
+    public static bool IsNoLineEnd(int cp) =>
+        cp is '（' or '「' or '『' or '【' or '〈' or '《' or '〔' or '［' or '｛' or '〖' or '〘' or '〝' or '‘' or '“' or '｢'
+            or '(' or '[' or '{';
 }

@@ -33,6 +33,7 @@ public sealed partial class UiSystem
         if (input.PointerDown) Press(current);
         if (input.PointerHeld || input.PointerUp) Move();
         if (input.PointerUp) Release(current);
+        ProcessFocus();
     }
 
     private void UpdateHover(SceneObject? current)
@@ -117,10 +118,12 @@ public sealed partial class UiSystem
         return null;
     }
 
-    private void Send<T>(SceneObject target, Action<T, PointerEventData> call) where T : class
+    private void Send<T>(SceneObject target, Action<T, PointerEventData> call) where T : class => Send(target, call, pointer);
+
+    private static void Send<T>(SceneObject target, Action<T, PointerEventData> call, PointerEventData data) where T : class
     {
         var comps = target.Components;
         for (var i = 0; i < comps.Count; i++)
-            if (comps[i] is T h && comps[i].IsActiveAndEnabled) call(h, pointer);
+            if (comps[i] is T h && comps[i].IsActiveAndEnabled) call(h, data);
     }
 }

@@ -62,13 +62,13 @@ public sealed class AutoplayDriverTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    // Running straight through the corner's zone, the van leaves it before it falls: that counts as the one drift.
-    public void A_driver_that_never_touches_runs_off_at_the_first_corner(int seed)
+    // Running straight through the corner's zone, the van leaves it before it falls: a miss, not a drift.
+    public void A_driver_that_never_touches_runs_off_at_the_first_corner_with_no_drift(int seed)
     {
         var o = Drive(DriverStyle.NeverTouches, seed, untilLevel: 1, maxSeconds: 20f);
         Assert.True(o.Crashed);
         Assert.Equal(0, o.Corners);
-        Assert.InRange(o.Drifts, 0, 1);
+        Assert.Equal(0, o.Drifts);
         Assert.True(o.Seconds < 3f, $"crashed after {o.Seconds} s");
     }
 
@@ -89,12 +89,14 @@ public sealed class AutoplayDriverTests
     // leaves the side road the nearest direction and the van is straightened onto it, so the end comes at the first
     // hairpin or when right-angle errors add up. Held a quarter turn too long the van comes out on the inside of the
     // corner, often off the road at once; on a run of right angles the next corner may carry it back for a few more.
+    // The corner it falls from is not a drift.
     public void A_driver_that_lets_go_a_quarter_turn_early_or_late_runs_off_within_a_few_corners(DriverStyle style, int seed,
         int maxDrifts, int maxLevel)
     {
         var o = Drive(style, seed, untilLevel: 99, maxSeconds: 120f);
         Assert.True(o.Crashed, $"still driving after {o.Corners} corners on level {o.RoadLevel}");
-        Assert.InRange(o.Drifts, 1, maxDrifts);
+        Assert.InRange(o.Drifts, 0, maxDrifts);
+        Assert.True(o.Drifts <= o.Corners, $"{o.Drifts} drifts from {o.Corners} corners driven");
         Assert.True(o.RoadLevel <= maxLevel, $"level {o.RoadLevel}");
     }
 

@@ -11,7 +11,10 @@ namespace Skidvale.Game.Tests.Cars;
 
 public sealed class CarDetectorTests
 {
-    /// <summary>A corner piece on the van's way north: a "Drift" zone over z 12..20 and "Perfect" markers inside it.</summary>
+    /// <summary>
+    /// A corner piece on the van's way north: a "Drift" zone over z 12..20, "Perfect" markers inside it and a drift
+    /// point far to the side, so a drift round it barely bends the van's line. The road ends at <paramref name="roadEnd"/>.
+    /// </summary>
     private sealed class Zone : IDisposable
     {
         public readonly CarRig Rig;
@@ -19,13 +22,17 @@ public sealed class CarDetectorTests
         public readonly List<int> DownRoads = new();
         public int Despawns;
         public Skidvale.Road.Road Piece = null!;
+        private Transform point = null!;
 
-        public Zone(int markers)
+        public Zone(int markers, float roadEnd = 200f)
         {
-            Rig = new CarRig(extra: world =>
+            Rig = new CarRig(roadLength: roadEnd, extra: world =>
             {
                 var piece = new SceneObject(world, "Turn Piece");
                 Piece = piece.AddComponent<Skidvale.Road.Road>();
+                point = new SceneObject(world, "Drift Point").Transform;
+                point.SetParent(piece.Transform, false);
+                point.Position = new Vector3(6.5f, 0f, 12.5f);
                 Trigger(world, piece, CarDetector.DriftTag, new Vector3(0f, 0.5f, 16f), new Vector3(4f, 1f, 8f));
                 for (var i = 0; i < markers; i++)
                     Trigger(world, piece, CarDetector.PerfectTag, new Vector3(0f, 0.5f, 13f + 2f * i), new Vector3(4f, 1f, 0.3f));
@@ -48,10 +55,20 @@ public sealed class CarDetectorTests
         private void OnEnd(bool perfect) => DriftEnds.Add(perfect);
         private void OnDespawn() => Despawns++;
 
-        public void DriveThrough()
+        /// <summary>Drives north past the zone; with <paramref name="drift"/> the finger goes down for one step inside it.</summary>
+        public void DriveThrough(bool drift = true)
         {
             Rig.Start();
-            Assert.True(Rig.Host.RunUntil(() => Rig.Car.Rigidbody.Position.Z > 22f, 5f));
+            var car = Rig.Car;
+            if (drift)
+            {
+                Assert.True(Rig.Host.RunUntil(() => car.Rigidbody.Position.Z > 12.5f, 5f));
+                car.Target = point;
+                car.OnDriftStart();
+                Rig.Host.Frame();
+                car.Target = null;
+            }
+            Rig.Host.RunUntil(() => car.Rigidbody.Position.Z > 22f || !InGameManager.IsPlaying, 5f);
         }
 
         public void Dispose()
@@ -80,6 +97,21 @@ public sealed class CarDetectorTests
         Assert.Equal(perfect ? 1 : 0, InGameManager.Perfect);
         Assert.Equal(0, CarDetector.NumberToPerfectDrift);
         Assert.Equal(0, zone.Despawns);
+    }
+
+    [Theory]
+    [InlineData(false, 200f)]
+    [InlineData(true, 18f)]
+    // A van run straight through a corner, or one that leaves the zone falling off the road's end, made no drift:
+    // a van never touched used to score its crash corner as a drift and a new record.
+    public void A_corner_missed_or_fallen_from_scores_nothing(bool drift, float roadEnd)
+    {
+        using var zone = new Zone(2, roadEnd);
+        zone.DriveThrough(drift);
+        Assert.Empty(zone.DriftEnds);
+        Assert.Empty(zone.DownRoads);
+        Assert.Equal(0, InGameManager.TotalDrift);
+        Assert.Equal(0, InGameManager.Perfect);
     }
 
     [Fact]

@@ -39,24 +39,29 @@ public sealed class CarRunTests
     }
 
     [Theory]
-    // 60 fps: about 30 frames of +0.5 from 1 (close to 16), then exactly 16.
-    [InlineData(60, 15.5f)]
-    // 30 fps: 15 frames reach about 8.5, then the speed jumps to 16.
-    [InlineData(30, 8.5f)]
-    public void Level_up_ramp_adds_half_a_unit_per_frame_for_half_a_second_then_sets_16(int fps, float peakBeforeEnd)
+    // The ramp runs on step time: 30 units a second for half a second from 1, then 16, at any frame rate.
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void Level_up_ramp_runs_half_a_second_of_step_time_from_1_to_16_at_any_frame_rate(int fps)
     {
         using var rig = new CarRig();
         rig.Start();
         rig.Host.FrameTime = 1f / fps;
         RoadManager.DoRoadLevelUp(true);
         Assert.Equal(1f, rig.Car.CarData.Speed);
+        var start = rig.Car.Rigidbody.Position.Z;
+        var startTime = rig.Host.World.Clock.FixedTime;
         var highest = 0f;
         while (rig.Car.isDelayInLvUp)
         {
             highest = rig.Car.CarData.Speed;
             rig.Host.Frame();
         }
-        Assert.InRange(highest, peakBeforeEnd - 0.6f, peakBeforeEnd + 0.1f);
+        Assert.Equal(0.5f, rig.Host.World.Clock.FixedTime - startTime, 3);
+        Assert.InRange(highest, 15.3f, 15.5f);
+        // 25 steps driven at 1, 1.6, … 15.4: the same stretch of road at every frame rate.
+        Assert.Equal(4.1f, rig.Car.Rigidbody.Position.Z - start, 2);
         Assert.Equal(16f, rig.Car.CarData.Speed);
         Assert.True(rig.Car.CarFx.fxWindList[0].IsPlaying);
         Assert.False(rig.Car.CarFx.fxSmokeBaseList[0].IsPlaying);

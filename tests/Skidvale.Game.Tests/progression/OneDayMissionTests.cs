@@ -83,6 +83,7 @@ public class OneDayMissionTests
         Assert.False(OneDayMission.CheckGetReward(profile));
         game.Host.Clock.UtcNow = Day1.AddHours(17); // past midnight UTC
         Assert.True(OneDayMission.CheckGetReward(profile));
+        profile.FlushSave();
         var reloaded = UserInfoData.LoadData(l => GameManager.Instance.SheetData!.GetRorurSheetData(l).rorurCoin);
         Assert.Equal(profile.missionRewardGetTime, reloaded!.missionRewardGetTime);
     }

@@ -18,6 +18,8 @@ public sealed class CameraControllerTests
 
         public Rig()
         {
+            // No road here to set the level's direction: one left by an earlier test's road must not turn this view.
+            RoadManager.LevelDirection = RoadDirection.North;
             Scene = new RunSceneFixture(world =>
             {
                 // The run controller, as in the game scene: it starts the run flags afresh, whatever an earlier test left.
@@ -105,8 +107,31 @@ public sealed class CameraControllerTests
         Assert.Equal(ConstValue.InGameViewZoomOut, rig.Fov);
         rig.Scene.Host.Seconds(0.6f);
         Assert.Equal(CameraController.DampingLocked, rig.Controller.Damping);
-        AssertNear(rig.Van.Transform.Position + rig.Controller.DistanceInTarget, rig.Controller.Transform.Position);
+        AssertNear(rig.Van.Transform.Position + rig.Controller.ViewOffset + rig.Controller.Lead, rig.Controller.Transform.Position);
+        // The view turns with the level: its road runs up the picture, never toward the camera.
+        rig.Scene.Host.Seconds(CameraController.LevelTurnTime);
+        var ahead = RoadManager.DirectionVector(direction);
+        var look = Vector3.Normalize(rig.Controller.Transform.Forward with { Y = 0f });
+        Assert.True(Vector3.Dot(look, ahead) > 0.9f, $"looking {look} on a level running {direction}");
+        AssertNear(rig.Van.Transform.Position + Vector3.Transform(rig.Controller.DistanceInTarget, CameraController.TurnFor(direction))
+            + rig.Controller.Lead, rig.Controller.Transform.Position);
         RoadManager.LevelDirection = RoadDirection.North;
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(90f, 1f)]
+    [InlineData(-90f, -1f)]
+    // Across the narrow picture the camera leads the van, so the road ahead of it shows; along the level, no lead.
+    public void A_van_crossing_the_picture_is_led_toward_where_it_goes(float yaw, float side)
+    {
+        using var rig = new Rig();
+        RoadManager.LevelDirection = RoadDirection.North;
+        rig.Start();
+        rig.Van.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
+        rig.Scene.Host.Seconds(4f);
+        var lead = rig.Controller.Transform.Position - rig.Van.Transform.Position - rig.Controller.ViewOffset;
+        Assert.True(Vector3.Distance(new Vector3(side * CameraController.SideLead, 0f, 0f), lead) < 0.01f, $"lead {lead}");
     }
 
     [Fact]

@@ -14,7 +14,6 @@ public sealed class LinkOpenerTests : IDisposable
 
     [Theory]
     [InlineData("https://example.org/store/apps/details?id=game")]
-    [InlineData("http://example.org")]
     [InlineData("mailto:help@example.org?subject=%5BSkidvale%5D%20%3A%20Feedback&body=a%20b")]
     public void Web_and_mail_links_go_to_the_opener_as_one_argument(string url)
     {
@@ -32,7 +31,9 @@ public sealed class LinkOpenerTests : IDisposable
     [InlineData("/usr/bin/xterm")]
     [InlineData("--help")]
     [InlineData("https://example.org/\nrm -rf ~")]
-    [InlineData("http:relative")]
+    [InlineData("https:relative")]
+    // Plain web links travel unencrypted: only https leaves the game.
+    [InlineData("http://example.org")]
     [InlineData("")]
     [InlineData(null)]
     public void Other_links_are_refused_without_launching(string? url)

@@ -15,10 +15,31 @@ public class TextMeasureTests
     [Theory]
     [InlineData("hello big world", 95f, new[] { "hello big ", "world" })]     // breaks after spaces
     [InlineData("abcdefghij", 45f, new[] { "abcd", "efgh", "ij" })]            // a long word breaks where it must
-    [InlineData("一二三四五。", 50f, new[] { "一二三四", "五。" })]               // CJK per character, no 。 at a line start
+    [InlineData("一二三四五。", 50f, new[] { "一二三", "四五。" })]               // CJK per character, no 。 at a line start, balanced
     [InlineData("a\nb", 1000f, new[] { "a", "b" })]
     public void Line_breaking_by_script(string text, float width, string[] expected) =>
         Assert.Equal(expected, Lines(text, width));
+
+    // Japanese and Chinese lines from the tables, at widths where a greedy break left "す。" or "ぐ！" alone:
+    // lines come out even, none starts with closing punctuation or a small kana, none ends with an opening bracket.
+    [Theory]
+    [InlineData("画面を押し続けるとドリフト、離すとまっすぐ走ります。", 240f, new[] { "画面を押し続けるとドリフト、", "離すとまっすぐ走ります。" })]
+    [InlineData("同じレベルのバンに重ねると合体します。", 170f, new[] { "同じレベルのバンに重", "ねると合体します。" })]
+    [InlineData("ガレージのバンは、留守中もコインを稼ぎます。", 200f, new[] { "ガレージのバンは、留守", "中もコインを稼ぎます。" })]
+    [InlineData("押し続けてドリフト、離してまっすぐ！", 160f, new[] { "押し続けてドリフト、", "離してまっすぐ！" })]
+    [InlineData("在车库里合并相同等级的面包车，获得更高级的车。", 210f, new[] { "在车库里合并相同等级的面", "包车，获得更高级的车。" })]
+    [InlineData("点击「开始」按钮（或按空格键）开始漂移！", 180f, new[] { "点击「开始」按钮（或", "按空格键）开始漂移！" })]
+    public void Japanese_and_Chinese_lines_break_by_their_rules_and_come_out_even(string text, float width, string[] expected)
+    {
+        var lines = Lines(text, width);
+        Assert.Equal(expected, lines);
+        foreach (var line in lines)
+        {
+            Assert.False(TextScript.IsNoLineStart(line[0]), $"\"{line}\" starts with {line[0]}");
+            Assert.False(TextScript.IsNoLineEnd(line[^1]), $"\"{line}\" ends with {line[^1]}");
+        }
+        Assert.True(lines.Max(l => l.Length) - lines.Min(l => l.Length) <= 3, string.Join(" | ", lines));
+    }
 
     [Fact]
     public void Thai_marks_take_no_width_and_preferred_size_grows_with_text()

@@ -13,9 +13,12 @@ internal static class LevelUpDecor
     private static readonly Dictionary<(RoadSizeType, int), Mesh> meshes = new();
 
     /// <summary>The first level-up straight's look: a gate with lamps over the road (the piece's second child).</summary>
-    public static void Gate(SceneObject root, RoadSizeType size) =>
-        Show(PieceParts.Child(root, "Gate", Vector3.Zero), MeshFor(size, 0, GateMesh),
-            RoadMaterials.Pole, RoadMaterials.Road(RoadMaterials.LineThree), RoadMaterials.Lamp);
+    public static void Gate(SceneObject root, RoadSizeType size)
+    {
+        var gate = PieceParts.Child(root, "Gate", Vector3.Zero);
+        Show(gate, MeshFor(size, 0, GateMesh), RoadMaterials.Pole, RoadMaterials.Road(RoadMaterials.LineThree), RoadMaterials.Lamp);
+        gate.AddComponent<GatePop>();
+    }
 
     /// <summary>The other level-up straights' look: a pair of boost lamps (the piece's third child).</summary>
     public static void Lights(SceneObject root, RoadSizeType size) =>

@@ -43,9 +43,10 @@ public static class GameScene
         // The first run starts on the start piece, two straights before the first corner, so the player has time
         // to see the road before the first drift (a continue puts the van back further on, on a fresh straight).
         car.Transform.Position = FirstStart;
-        // The plane the wreck lands on is also the visible ground: it takes each theme's colour with the sky.
+        // The plane the wreck lands on carries the land, which takes each theme's colour with the sky.
         var deadZone = CarFactory.BuildDeadZone(world);
-        deadZone.SceneObject.AddComponent<GroundController>();
+        LandGround.Build(world, deadZone);
+        VanShadow.Attach(world, car, deadZone);
         // The plane follows the van, so its solid part only has to catch a van falling near it; a plane-sized
         // collider would make every physics step search the whole grid around it.
         var floor = deadZone.GetComponent<BoxCollider>()!;

@@ -48,14 +48,21 @@ public static class LoadingScene
         var label = UiFactory.Text(animator.Transform, "Text_Loading", "Loading...", 60, new Color(1f, 1f, 1f, 0.85f), new Vector2(760, 90), new Vector2(0, -160));
         label.RaycastTarget = false;
 
-        var failure = UiFactory.Text(screen, "Startup Failure", "", 44, Color.White, new Vector2(960, 900), new Vector2(0, 0));
-        failure.SceneObject.SetActive(false);
+        // White on near-black over the whole screen, wrapped in a wide box: a start-up fault must be readable at once.
+        var failurePanel = UiFactory.Image(UiFactory.Fill(screen, "Startup Failure Panel"), Color.FromBytes(16, 18, 30), raycast: true);
+        var failure = UiFactory.Text(failurePanel.Transform, "Startup Failure", "", 52, Color.White, new Vector2(940, 1300), new Vector2(0, 120));
+        failure.Overflow = TextOverflow.ShrinkToFit;
+        failure.MinFontSize = 28;
+        UiFactory.Button(failurePanel.Transform, "Startup Failure Close", "Close", new Vector2(420, 140), Color.FromBytes(232, 96, 60),
+            () => world.RequestQuit(), new Vector2(0, -700));
+        failurePanel.SceneObject.SetActive(false);
 
         screen.SceneObject.AddComponent<LoadingManager>(m =>
         {
             m.loadingAni = animator;
             m.loadingGroup = animator.GetComponent<CanvasGroup>();
             m.failureText = failure;
+            m.failurePanel = failurePanel.SceneObject;
             m.loadingLabel = label;
             m.heroVan = van;
             m.beginContent = static () =>

@@ -4,6 +4,7 @@ using Skidvale.Core;
 using Skidvale.Runtime.Audio;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Ui;
+using Skidvale.Services.Games;
 using Skidvale.Ui.Audio;
 using Skidvale.Ui.General;
 
@@ -44,6 +45,7 @@ public static class Services
             Fill(r);
         }
         if (GeneralUI.Existing == null) GeneralUiFactory.Build(world);
+        if (GoogleManager.Existing == null) new SceneObject(world, GoogleManager.ObjectName).AddComponent<GoogleManager>();
     }
 
     private static void Fill(ResourcesCaching r)

@@ -72,6 +72,9 @@ public static class UiFactory
         });
     }
 
+    /// <summary>Space a button keeps free beside its label, on top of the label box's own margin.</summary>
+    public static float ButtonLabelPadding(Vector2 size) => MathF.Max(10f, size.Y * 0.1f);
+
     /// <summary>A rounded button with a label as its first child.</summary>
     public static Button Button(Transform parent, string name, string label, Vector2 size, Color color, Action onClick,
         Vector2? position = null, int fontSize = 56, Color? labelColor = null, string? labelName = null)
@@ -80,6 +83,9 @@ public static class UiFactory
         image.RaycastTarget = true;
         var text = Text(image.Transform, labelName ?? name + " Label", label, fontSize, labelColor ?? Color.White, size - new Vector2(40f, 16f));
         text.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
+        // Every language's label stays clear of the button's rounded ends.
+        text.Overflow = TextOverflow.ShrinkToFit;
+        text.Padding = ButtonLabelPadding(size);
         var button = image.SceneObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
         return button;

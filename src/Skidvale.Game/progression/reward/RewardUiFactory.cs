@@ -33,6 +33,8 @@ public static class RewardUiFactory
         var title = UiFactory.Text(ribbon.Transform, TitleKey, "Reward!", 80, Color.White, new Vector2(590, 120));
         title.ShadowColor = new Color(0.45f, 0.16f, 0f, 0.4f);
         title.Overflow = TextOverflow.ShrinkToFit;
+        // Clear of the ribbon's round ends in every language.
+        title.Padding = 30f;
 
         var coin = Single(card.Transform, "Reward Coin", IconArt.Coin);
         var gem = Single(card.Transform, "Reward Gem", IconArt.Gem);
@@ -44,7 +46,7 @@ public static class RewardUiFactory
 
         RewardUI? popup = null;
         UiFactory.Button(card.Transform, GetKey + " Button", "Get", new Vector2(480, 150), GeneralUiColors.Accent,
-            () => popup?.OnClick_Get(), new Vector2(0, -240), 72, labelName: GetKey);
+            () => popup?.OnClick_Get(), new Vector2(0, -240), 72, labelName: GetKey).IsMainButton = true;
 
         dim.SceneObject.SetActive(false);
         panel.SceneObject.SetActive(false);

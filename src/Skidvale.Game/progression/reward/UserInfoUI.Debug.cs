@@ -21,9 +21,9 @@ public sealed partial class UserInfoUI
         debugCheatBoard.SetActive(open);
     }
 
-    public void OnClick_CheatCoin() => Cheat(p => p.SetData(UserDataField.UserCoin, p.userCoin + CheatCoins), UserInfoUI_Field.Coin);
+    public void OnClick_CheatCoin() => Cheat(p => p.SetData(UserDataField.UserCoin, Saturating.Add(p.userCoin, CheatCoins)), UserInfoUI_Field.Coin);
 
-    public void OnClick_CheatGem() => Cheat(p => p.SetData(UserDataField.UserGem, p.userGem + CheatGems), UserInfoUI_Field.Gem);
+    public void OnClick_CheatGem() => Cheat(p => p.SetData(UserDataField.UserGem, Saturating.Add(p.userGem, CheatGems)), UserInfoUI_Field.Gem);
 
     /// <summary>Every ordinary van made, merge level at the top.</summary>
     public void OnClick_CheatAllVans() => Cheat(p =>

@@ -42,6 +42,9 @@ public sealed partial class CameraController : Component
     /// <summary>Raised when a run starts; the menu state answers by switching to the follow.</summary>
     public event Action<CameraController>? OnTargetFollow;
 
+    /// <summary>Seconds of the ease from the menu's close view to the driving view.</summary>
+    public const float RunStartEaseTime = 3f;
+
     public static readonly Vector3 MenuDistance = new(1.4f, 1.2f, -2.6f);
     public static readonly Vector3 MenuRotationEuler = new(4.83f, -29.3f, 0f);
     public static readonly Vector3 LeftViewPosition = new(2.9f, 6.3f, -7.5f);
@@ -104,7 +107,9 @@ public sealed partial class CameraController : Component
     public void TargetFollow()
     {
         RaiseTargetFollow();
-        StartTask(LerpMove(3f));
+        // From the menu's close view the turn comes with the ease back, so the picture never jumps.
+        TurnToLevel(RunStartEaseTime);
+        StartTask(LerpMove(RunStartEaseTime));
     }
 
     public void RoadLevelUp(bool _onBegin)
@@ -116,6 +121,7 @@ public sealed partial class CameraController : Component
             return;
         }
         StartTask(LerpFieldOfView(ConstValue.InGameViewZoomIn, ConstValue.InGameViewZoomOut, 0.5f));
+        TurnToLevel(LevelTurnTime);
         var direction = RoadManager.LevelDirection;
         if (isLeftStance && direction == RoadDirection.East)
         {
@@ -146,6 +152,8 @@ public sealed partial class CameraController : Component
     {
         StopAllTasks();
         ChangeState(GameCameraState.FollowTarget);
+        TurnToLevel(0f);
+        Lead = Vector3.Zero;
         Camera.FieldOfView = ConstValue.InGameViewZoomOut;
         // A camera on a child of the rig keeps the aim the wreck gave it unless it is put straight again.
         var lens = Camera.Transform;

@@ -21,8 +21,10 @@ public sealed class CameraFollowTarget : FsmState<CameraController>
     {
         var t = target.Transform;
         var f = MathX.Clamp01(target.Damping * target.Time.DeltaTime);
-        var goal = target.TargetPosition + target.DistanceInTarget;
+        target.UpdateLead(target.Time.DeltaTime);
+        var goal = target.TargetPosition + target.ViewOffset + target.Lead;
+        var look = target.ViewRotation;
         t.Position = f >= 1f ? goal : Vector3.Lerp(t.Position, goal, f);
-        t.Rotation = f >= 1f ? target.RotationInTarget : Quaternion.Lerp(t.Rotation, target.RotationInTarget, f);
+        t.Rotation = f >= 1f ? look : Quaternion.Lerp(t.Rotation, look, f);
     }
 }

@@ -29,7 +29,7 @@ public sealed class CameraGameOver : FsmState<CameraController>
     {
         var t = target.Transform;
         var f = MathX.Clamp01(target.Damping / 15f);
-        var goal = target.TargetPosition + target.DistanceInTarget;
+        var goal = target.TargetPosition + target.ViewOffset + target.Lead;
         t.Position = f >= 1f ? goal : Slerp(t.Position, goal, f);
         LookAtTarget(target);
     }
@@ -38,7 +38,8 @@ public sealed class CameraGameOver : FsmState<CameraController>
     public void Shake()
     {
         var c = controller;
-        if (c == null) return;
+        // A player who asked for a calm screen gets the cut without the jolt.
+        if (c == null || Profile.DesktopSettings.CalmScreen) return;
         c.StopAllTasks();
         c.StartTask(ShakeTask(c));
     }

@@ -45,6 +45,7 @@ public static class ContinueScreen
 
         var continueButton = UiFactory.Button(b, "Continue Button", "Continue", new Vector2(720, 200), ResultScreen.Orange, NoAction,
             new Vector2(0, -390), fontSize: 76, labelName: "Text_Continue");
+        continueButton.IsMainButton = true;
         var continueGroup = continueButton.SceneObject.AddComponent<CanvasGroup>();
         var continueLabel = continueButton.Transform.GetChild(0).SceneObject.GetComponent<Text>()!;
         continueLabel.Overflow = TextOverflow.ShrinkToFit;

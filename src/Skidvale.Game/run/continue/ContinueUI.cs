@@ -4,6 +4,7 @@ using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Tasks;
 using Skidvale.Runtime.Ui;
 using Skidvale.Services.Ads;
+using Skidvale.Services.Games;
 using Skidvale.Ui.Audio;
 using Util_Coroutine;
 
@@ -136,6 +137,7 @@ public sealed class ContinueUI : Component
         InitUI();
         tapToStart.SetActive(true);
         InGameManager.DoGameReset();
+        GoogleManager.Instance.UnlockAchievement_ContinueGamePlay();
     }
 
     public void OnClick_NoThanks()

@@ -9,7 +9,7 @@ namespace Skidvale.Run;
 /// The prompt after a continue: the whole screen is the button (a press or the space bar), the label breathes
 /// until then, and the prompt leaves as soon as the run starts again.
 /// </summary>
-public sealed class TapToStart : Component, IPointerDownHandler
+public sealed class TapToStart : Component, IPointerDownHandler, IFingerKeyOwner
 {
     public Text? label;
     public Image? ring;
@@ -22,9 +22,16 @@ public sealed class TapToStart : Component, IPointerDownHandler
     {
         shownAt = Time.UnscaledTime;
         InGameManager.OnGameStart += Hide;
+        World.Ui.AddFingerKeyOwner(this);
     }
 
-    protected override void OnDisable() => InGameManager.OnGameStart -= Hide;
+    protected override void OnDisable()
+    {
+        InGameManager.OnGameStart -= Hide;
+        World.Ui.RemoveFingerKeyOwner(this);
+    }
+
+    public bool OwnsFingerKeys => World.Ui.IsReachable(SceneObject);
 
     public void OnPointerDown(PointerEventData eventData) => Tap();
 
@@ -32,8 +39,8 @@ public sealed class TapToStart : Component, IPointerDownHandler
 
     protected override void Update()
     {
-        // Space holds the finger in this scene, so it starts the run as a press would.
-        if (World.Input.GetKeyDown(Key.Space))
+        // The finger keys hold the finger in this scene, so they start the run as a press would.
+        if (World.Input.FingerKeyDown && OwnsFingerKeys)
         {
             Tap();
             return;

@@ -8,15 +8,20 @@ namespace Skidvale.Run;
 /// The full-screen touch surface: one finger (the mouse button, or Space) becomes press, hold and release.
 /// Buttons drawn above it take their own presses, so a tap on a button never reaches the van.
 /// </summary>
-public sealed class TouchScreen : Component, IPointerDownHandler, IPointerUpHandler
+public sealed class TouchScreen : Component, IPointerDownHandler, IPointerUpHandler, IFingerKeyOwner
 {
     public UiEvent onTouchStart = new();
     public UiEvent onTouching = new();
     public UiEvent onTouchEnd = new();
     public bool isPointerUp = true;
 
-    /// <summary>Space holds the finger too, where the scene allows it.</summary>
+    /// <summary>Space, Enter and the gamepad's south button hold the finger too, where the scene allows it.</summary>
     public bool acceptSpaceKey = true;
+
+    /// <summary>The keys are the finger while nothing lies over the surface (a pause screen, a popup).</summary>
+    public bool OwnsFingerKeys => acceptSpaceKey && World.Ui.IsReachable(SceneObject);
+
+    protected override void OnEnable() => World.Ui.AddFingerKeyOwner(this);
 
     public void OnPointerDown(PointerEventData eventData) => Press();
 
@@ -40,12 +45,16 @@ public sealed class TouchScreen : Component, IPointerDownHandler, IPointerUpHand
         if (acceptSpaceKey)
         {
             var input = World.Input;
-            if (input.GetKeyDown(Key.Space)) Press();
-            else if (input.GetKeyUp(Key.Space)) Release();
+            if (input.FingerKeyDown && OwnsFingerKeys) Press();
+            else if (input.FingerKeyUp && !isPointerUp) Release();
         }
         if (!isPointerUp) onTouching.Invoke();
     }
 
     // A surface hidden while held never hears the release; it must not come back still pressed.
-    protected override void OnDisable() => isPointerUp = true;
+    protected override void OnDisable()
+    {
+        World.Ui.RemoveFingerKeyOwner(this);
+        isPointerUp = true;
+    }
 }

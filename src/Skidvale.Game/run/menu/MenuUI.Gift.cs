@@ -30,7 +30,7 @@ public sealed partial class MenuUI
             return;
         }
         if (day == profile.vipGetRewardStep) return;
-        profile.SetData(UserDataField.UserGem, profile.userGem + VipDailyGem);
+        profile.SetData(UserDataField.UserGem, Saturating.Add(profile.userGem, VipDailyGem));
         profile.SetData(UserDataField.VipGetRewardStep, day);
         profile.SaveData();
         RewardUI.DoRewardAppear(RewardShowType.Gem, VipDailyGem, 0);

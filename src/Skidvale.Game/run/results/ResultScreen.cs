@@ -131,6 +131,7 @@ public static partial class ResultScreen
         var icon = UiFactory.Image(UiFactory.Rect(t, name + " Coin", new Vector2(120, 120), new Vector2(-310, 0)), Color.White, IconArt.Coin);
         var amount = Label(t, name + " Amount", "0", 135, Color.White, new Vector2(300, 170), new Vector2(-120, 0));
         Outline(amount, new Color(0f, 0f, 0f, 0.25f), 6f);
+        button.IsMainButton = !video;
         if (video)
             UiFactory.Image(UiFactory.Rect(t, name + " Video", new Vector2(86, 86), new Vector2(360, 80)), Color.White, EndScreenArt.Video);
         return new Collect(new PanelUI(group, amount), icon, button);
@@ -147,6 +148,7 @@ public static partial class ResultScreen
         var play = UiFactory.Button(rect, "Play Again Button", "Play again", new Vector2(660, 160), Orange, NoAction,
             new Vector2(0, 5), fontSize: 72, labelName: "Text_PlayAgain");
         play.Transform.GetChild(0).SceneObject.GetComponent<Text>()!.Overflow = TextOverflow.ShrinkToFit;
+        play.IsMainButton = true;
         var garage = UiFactory.Button(rect, "Garage Button", "Garage", new Vector2(400, 100), Navy, NoAction,
             new Vector2(0, -152), fontSize: 48, labelName: "Text_Garage");
         garage.Transform.GetChild(0).SceneObject.GetComponent<Text>()!.Overflow = TextOverflow.ShrinkToFit;

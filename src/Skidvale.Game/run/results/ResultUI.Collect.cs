@@ -86,13 +86,13 @@ public sealed partial class ResultUI
         switch (goods)
         {
             case Goods.Gem:
-                profile.SetData(UserDataField.UserGem, profile.userGem + GetGem);
+                profile.SetData(UserDataField.UserGem, Saturating.Add(profile.userGem, GetGem));
                 profile.SaveData();
                 yield return Fly(gemICon, gemTrails);
                 yield return HeaderCount(UserInfoUI_Field.Gem);
                 yield break;
             case Goods.Coin:
-                profile.SetData(UserDataField.UserCoin, profile.userCoin + GetCoin);
+                profile.SetData(UserDataField.UserCoin, Saturating.Add(profile.userCoin, GetCoin));
                 profile.SaveData();
                 yield return Fly(coinOneICon, coinTrails);
                 yield return HeaderCount(UserInfoUI_Field.Coin);
@@ -100,7 +100,7 @@ public sealed partial class ResultUI
                 GotoInven();
                 yield break;
             case Goods.Coin5:
-                profile.SetData(UserDataField.UserCoin, profile.userCoin + GetCoin * 5);
+                profile.SetData(UserDataField.UserCoin, Saturating.Add(profile.userCoin, Saturating.Multiply(GetCoin, 5)));
                 profile.SaveData();
                 yield return Fly(coinFiveICon, coinTrails);
                 yield return HeaderCount(UserInfoUI_Field.Coin);

@@ -13,8 +13,8 @@ public sealed partial class ResultUI
         var profile = manager?.UserInfoData;
         if (profile == null) return;
         paid = true;
-        if (GetGem != 0) profile.SetData(UserDataField.UserGem, profile.userGem + GetGem);
-        profile.SetData(UserDataField.UserCoin, profile.userCoin + GetCoin);
+        if (GetGem != 0) profile.SetData(UserDataField.UserGem, Saturating.Add(profile.userGem, GetGem));
+        profile.SetData(UserDataField.UserCoin, Saturating.Add(profile.userCoin, GetCoin));
         profile.SaveData();
     }
 }

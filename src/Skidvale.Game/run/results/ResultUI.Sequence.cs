@@ -4,6 +4,7 @@ using Skidvale.Runtime.Animation;
 using Skidvale.Runtime.Rendering;
 using Skidvale.Runtime.Ui;
 using Skidvale.Services.Analytics;
+using Skidvale.Services.Games;
 using Skidvale.Ui.Audio;
 using Util_Coroutine;
 
@@ -77,6 +78,10 @@ public sealed partial class ResultUI
             }
             else isPraticeFlag = true;
         }
+        var services = GoogleManager.Instance;
+        services.UnlockAchievement_AccomplishDriftScore(total);
+        services.UnlockAchievement_CompleteDrifts(total);
+        services.AddLeaderboard_YouDriftMeCrazy(total);
     }
 
     private void SetScreenAlpha(float alpha) => resultCanvasGroup.Alpha = alpha;

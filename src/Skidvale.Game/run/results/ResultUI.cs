@@ -101,14 +101,14 @@ public sealed partial class ResultUI : Component
     }
 
     /// <summary>Every completed drift, perfect or not: at least 5 coins, more on higher roads and with a richer garage.</summary>
-    public void AddGetCoin(bool _isPerfect) => GetCoin += DriftCoins(InGameManager.RoadLevel);
+    public void AddGetCoin(bool _isPerfect) => GetCoin = Saturating.Add(GetCoin, DriftCoins(InGameManager.RoadLevel));
 
     public static long DriftCoins(int roadLevel)
     {
         var manager = GameManager.Instance;
         var weight = manager.SheetData?.GetRoadSheetData(roadLevel).roadCoinWeight ?? 0f;
         var income = (int)manager.IncreaseCoinBySeconds;
-        return (long)(weight * income) + CoinsPerDrift;
+        return Saturating.Add(Saturating.ToLong((double)weight * income), CoinsPerDrift);
     }
 
     /// <summary>The end of a level-up stretch pays the gems of the level it finished.</summary>
@@ -117,6 +117,6 @@ public sealed partial class ResultUI : Component
         if (_onBegin) return;
         var level = InGameManager.RoadLevel;
         if (level < 0 || level > ConstValue.MaximumRoadLevel) return;
-        GetGem += GameManager.Instance.FindGetGemInfo(level).getGem;
+        GetGem = Saturating.Add(GetGem, GameManager.Instance.FindGetGemInfo(level).getGem);
     }
 }

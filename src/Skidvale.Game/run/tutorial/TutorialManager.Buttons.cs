@@ -26,6 +26,9 @@ public sealed partial class TutorialManager
     private bool IsStraightLesson => CurTutorialPanel != null && InGameTutPopups.Length > 1 && CurTutorialPanel == InGameTutPopups[1].panel;
 
     /// <summary>Presses the button of the card on screen (Enter or Space does so for the keyboard); false when none is up.</summary>
+    /// <summary>A card is up: the finger keys press it.</summary>
+    public bool OwnsFingerKeys => HasButtonCard;
+
     public bool PressCardButton()
     {
         if (!HasButtonCard) return false;
@@ -101,7 +104,7 @@ public sealed partial class TutorialManager
     private static void PayFirstCompletion()
     {
         var profile = GameManager.Instance.UserInfoData;
-        profile.SetData(UserDataField.UserCoin, profile.userCoin + Tutorial_Coin);
+        profile.SetData(UserDataField.UserCoin, Saturating.Add(profile.userCoin, Tutorial_Coin));
         profile.SaveData();
         GameSettings.ShowTutorialDriving = 1;
     }

@@ -28,12 +28,14 @@ public sealed partial class TutorialManager
     protected override void OnEnable()
     {
         Claim();
+        World.Ui.AddFingerKeyOwner(this);
         Car.TutorialSetPause = carPause ??= OnCarPause;
         InGameManager.OnGameOver += fellOff ??= FellOff;
     }
 
     protected override void OnDisable()
     {
+        World.Ui.RemoveFingerKeyOwner(this);
         if (Car.TutorialSetPause == carPause) Car.TutorialSetPause = null;
         InGameManager.OnGameOver -= fellOff;
         if (instance == this) instance = null;
@@ -42,15 +44,28 @@ public sealed partial class TutorialManager
     protected override void Update()
     {
         var input = World.Input;
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) PressCardButton();
+        if (input.FingerKeyDown && HasButtonCard) PressCardButton();
         var van = car;
         if (van == null || van.IsDestroyed || !InGameManager.IsPlaying) return;
         // Held on past the way out, the drift would run the van off the corner: the lesson lets go for the player.
         if (van.CurrentState == CarState.Drift && isTutorialPause != true && TurnLeftDegrees() <= -OverturnDegrees)
             van.ChangeState(CarState.DriftCorrection);
-        if (IsFinished && van.CurrentState is CarState.MoveForward or CarState.DriftCorrection && van.CarData != null)
-            van.CarData.Speed = MathF.Max(0f, van.CarData.Speed - FinishBraking * Time.DeltaTime);
+        if (IsFinished) StopAtTheFinish(van);
     }
+
+    // Past the finish line the van brakes to a stand on the road, whatever the finger does: no new drift, and the
+    // pieces it stands on do not sink away under it as driven pieces do.
+    private void StopAtTheFinish(Car van)
+    {
+        van.Target = null;
+        if (van.CurrentState == CarState.Drift) van.ChangeState(CarState.DriftCorrection);
+        if (van.CurrentState is CarState.MoveForward or CarState.DriftCorrection && van.CarData != null)
+            van.CarData.Speed = MathF.Max(0f, van.CarData.Speed - FinishBraking * Time.DeltaTime);
+        finishRoad ??= World.FindObjectsOfType<Skidvale.Road.Road>();
+        foreach (var piece in finishRoad) piece.OnDown = false;
+    }
+
+    private IReadOnlyList<Skidvale.Road.Road>? finishRoad;
 
     // The van's own release asks for a pause while it still has the corner's drift point. Lined up with the way
     // out it straightens instead, as the lesson tells the player; earlier the lesson pauses and repeats.

@@ -15,7 +15,7 @@ namespace Skidvale.Run;
 /// Runs the lessons of the driving tutorial: the start card, a panel over frozen time at each lesson, the finish
 /// with its reward (or the practice's closing panel) and the way back to the garage.
 /// </summary>
-public sealed partial class TutorialManager : Component
+public sealed partial class TutorialManager : Component, IFingerKeyOwner
 {
     /// <summary>Coins for finishing or skipping the first tutorial.</summary>
     public const long Tutorial_Coin = 200;

@@ -49,6 +49,8 @@ public static class EscapeUiFactory
             new Vector2(-185, -200), 60, labelName: QuitKey);
         var stay = UiFactory.Button(ct, StayKey + " Button", "Stay", new Vector2(330, 140), GeneralUiColors.Accent, () => escape?.OnClick_Close(),
             new Vector2(185, -200), 60, labelName: StayKey);
+        // Staying is the safe answer for a stray key.
+        stay.IsMainButton = true;
         ShrinkLabel(quit);
         ShrinkLabel(stay);
 

@@ -63,7 +63,7 @@ public sealed class RiseIncCoinText : Component
         var profile = manager.UserInfoData;
         if (profile != null)
         {
-            profile.SetData(UserDataField.UserCoin, profile.userCoin + amount);
+            profile.SetData(UserDataField.UserCoin, Saturating.Add(profile.userCoin, amount));
             profile.SaveData();
         }
 

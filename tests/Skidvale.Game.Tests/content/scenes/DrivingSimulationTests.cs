@@ -21,4 +21,15 @@ public sealed class DrivingSimulationTests
         StaticEventSubscribers.AssertNoneFromGame("After the runs");
         Assert.All(first, line => Assert.Contains("\"end\":\"level-limit\"", line));
     }
+
+    [Fact]
+    public void A_driver_that_never_touches_crashes_every_run_with_no_drift()
+    {
+        for (var seed = 1; seed <= 3; seed++)
+        {
+            var run = DrivingSimulation.Run(0, seed, levelLimit: 1, maxSimSeconds: 20f, driver: Skidvale.Cars.DriverStyle.NeverTouches);
+            Assert.Equal(SimulationResult.Crash, run.End);
+            Assert.Equal(0, run.Drifts);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Skidvale.Cars;
 using Skidvale.Content.Scenes.Game;
 using Skidvale.Profile;
 
@@ -35,6 +36,30 @@ public class ResultsSimulationTests
             var gift = profile.vipGetRewardStep >= 0 ? Skidvale.Run.MenuUI.VipDailyGem : 0;
             Assert.Equal(first.Gems + second.Gems + gift, profile.userGem);
             Assert.Equal(Math.Max(first.Drifts, second.Drifts), profile.userBestDrift);
+        }
+        finally
+        {
+            Skidvale.Data.RandomArray.Source = pick;
+            Skidvale.Run.InGameManager.ResetStartCounter();
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    // The crash corner of a van never touched once counted as a drift: the result said "NEW RECORD!" with BEST 1.
+    public void A_van_never_touched_scores_no_drift_and_sets_no_record()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "skidvale-test-" + Guid.NewGuid().ToString("N"));
+        var pick = Skidvale.Data.RandomArray.Source;
+        try
+        {
+            PayoutResult run;
+            using (var sim = new ResultsSimulation(dir, seed: 3, instantVideos: false, DriverStyle.NeverTouches)) run = sim.Run(0, levelLimit: 1);
+            Assert.Equal(0, run.Drifts);
+            Assert.False(run.Continued);
+            Assert.Equal(0, run.RunCoins);
+            Assert.True(Skidvale.Runtime.Platform.JsonFile.TryRead<UserInfoData>(Path.Combine(dir, "UserInfoJson.json"), out var profile));
+            Assert.Equal(0, profile.userBestDrift);
         }
         finally
         {

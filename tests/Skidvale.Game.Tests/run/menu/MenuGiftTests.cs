@@ -29,6 +29,7 @@ public sealed class MenuGiftTests
         Assert.Equal(RewardShowType.Gem, popup.rewardShowType);
         Assert.Equal("30", popup.rewardPanelGem.counts[0].Value);
         // Paid and saved at once, not when the popup is taken.
+        f.Profile.FlushSave();
         Assert.Equal(gems + MenuUI.VipDailyGem, UserInfoData.LoadData(f.Manager.SheetData!)!.userGem);
 
         // The back key takes the popup; the next opening of the same day pays nothing.

@@ -89,6 +89,7 @@ public sealed class ResultUITests
         Assert.Equal(gemsBefore + gems, end.Profile.userGem);
         Assert.Equal(coinsBefore + end.Result.GetCoin, end.Profile.userCoin);
         // Saved at once: the file holds the new amounts.
+        end.Profile.FlushSave();
         var saved = UserInfoData.LoadData(GameManager.Instance.SheetData!)!;
         Assert.Equal(end.Profile.userGem, saved.userGem);
         Assert.Equal(end.Profile.userCoin, saved.userCoin);
@@ -157,6 +158,7 @@ public sealed class ResultUITests
             end.Crash();
             end.Host.Seconds(ResultUI.CrashBeat + 1f);
             Assert.Equal(4, end.Profile.userBestDrift);
+            end.Profile.FlushSave();
             Assert.Equal(4, UserInfoData.LoadData(GameManager.Instance.SheetData!)!.userBestDrift);
             Assert.Single(events, AnalyticsEvent.NewRecord);
             Assert.True(end.Result.newRecordTr.ActiveSelf);

@@ -4,6 +4,7 @@ using Skidvale.Core;
 using Skidvale.Profile;
 using Skidvale.Run;
 using Skidvale.Runtime.Hosting;
+using Skidvale.Runtime.Input;
 using Skidvale.Runtime.Ui;
 
 namespace Skidvale.Game.Tests.Run.Tutorial;
@@ -72,6 +73,24 @@ public sealed class TutorialFixture : IDisposable
         Host.Frame();
     }
 
+    /// <summary>
+    /// The key that stands for the finger (Space, Enter or the gamepad's south button), or null to play with the
+    /// pointer; with a key the lesson cards are pressed with it too.
+    /// </summary>
+    public Key? FingerKey { get; set; }
+
+    private void FingerDown()
+    {
+        if (FingerKey is Key key) Host.KeyDown(key);
+        else Host.PointerDown(Screen);
+    }
+
+    private void FingerUp()
+    {
+        if (FingerKey is Key key) Host.KeyUp(key);
+        else Host.PointerUp();
+    }
+
     public void Start()
     {
         Click("Start Button");
@@ -101,7 +120,7 @@ public sealed class TutorialFixture : IDisposable
                 {
                     early = false;
                     earlyReleases++;
-                    Host.PointerUp();
+                    FingerUp();
                     held = false;
                     // Let go too soon, the lesson stops the van again.
                     Host.Frame();
@@ -110,20 +129,24 @@ public sealed class TutorialFixture : IDisposable
                 }
                 else if (Car.CurrentState != CarState.Drift || (!holdOn && left <= TutorialAutoplay.ReleaseDegrees))
                 {
-                    Host.PointerUp();
+                    FingerUp();
                     held = false;
                 }
                 continue;
             }
             if (!Frozen) continue;
-            if (Tutorial.CurTutorialPanel == Tutorial.InGameTutPopups[1].panel) Click("Straight Lesson Panel OK");
+            if (Tutorial.CurTutorialPanel == Tutorial.InGameTutPopups[1].panel)
+            {
+                if (FingerKey is Key key) Host.PressKey(key);
+                else Click("Straight Lesson Panel OK");
+            }
             else
             {
-                Host.PointerDown(Screen);
+                FingerDown();
                 held = true;
             }
         }
-        if (held) Host.PointerUp();
+        if (held) FingerUp();
         return earlyReleases;
     }
 

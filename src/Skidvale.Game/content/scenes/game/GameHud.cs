@@ -81,9 +81,9 @@ public static class GameHud
     /// <summary>A ribbon that slides in from the left with a little overshoot, sparkles, and leaves to the right.</summary>
     private static Animator BuildBanner(RectTransform root)
     {
-        // Between the score and the van; the perfect label shows below the van, since a level-up usually comes
-        // right after a drift and both are on screen together.
-        var holder = UiFactory.Rect(root, "LevelUp Banner", new Vector2(1080, 300), new Vector2(0, 490));
+        // Low in the picture, over the road already driven: the score and the van with the road ahead stay clear,
+        // and it sits under the perfect label, which a level-up often follows at once.
+        var holder = UiFactory.Rect(root, "LevelUp Banner", new Vector2(1080, 300), new Vector2(0, -590));
         var ribbon = UiFactory.Panel(holder, "LevelUp Image", new Vector2(940, 230), Sunset, 60);
         UiFactory.Panel(ribbon.Transform, "LevelUp Edge", new Vector2(940, 40), Berry, 20, new Vector2(0, -95));
         UiFactory.Image(UiFactory.Rect(ribbon.Transform, "LevelUp Shine", new Vector2(880, 70), new Vector2(0, 62)),

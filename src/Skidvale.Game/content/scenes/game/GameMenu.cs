@@ -35,6 +35,7 @@ public static class GameMenu
         MenuUI? menu = null;
         var play = UiFactory.Button(panel, "Play Button", "PLAY", new Vector2(640, 200), Play, () => menu!.OnClick_PlayDriving(),
             new Vector2(0, -560), fontSize: 96, labelName: "Text_Play");
+        play.IsMainButton = true;
         AddShadow(panel, play.SceneObject.RectTransform!);
         var label = play.GetComponentInChildren<Text>()!;
         label.OutlineColor = new Color(0.55f, 0.22f, 0.05f);

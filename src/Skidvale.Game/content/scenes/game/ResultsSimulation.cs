@@ -8,17 +8,19 @@ namespace Skidvale.Content.Scenes.Game;
 
 /// <summary>
 /// Plays whole runs headless through the menu, the continue offer and the result screen, in one game whose
-/// profile keeps every payout: the driver drifts to the level limit, then lets the van run off; the first crash
+/// profile keeps every payout: the driver drifts to the level limit (as its style lets it), then lets the van run off; the first crash
 /// takes the continue when it is offered; the result is collected five-fold when a video can pay it, else once.
 /// </summary>
 public sealed class ResultsSimulation : IDisposable
 {
     private readonly HeadlessHost host;
     private readonly bool fiveFold;
+    private readonly DriverStyle style;
 
-    public ResultsSimulation(string dataDir, int seed, bool instantVideos)
+    public ResultsSimulation(string dataDir, int seed, bool instantVideos, DriverStyle driver = DriverStyle.Autoplay)
     {
         fiveFold = instantVideos;
+        style = driver;
         host = new HeadlessHost(DrivingSimulation.FrameTime);
         host.World.RethrowCallbackErrors = false;
         SkidvaleGame.Install(host.World, new GameOptions
@@ -87,7 +89,7 @@ public sealed class ResultsSimulation : IDisposable
     private void DriveThenLetGo(int level, Func<bool> timeLeft)
     {
         var driver = host.World.FindObjectOfType<AutoplayDriver>(includeInactive: true);
-        if (driver != null) driver.Style = DriverStyle.Autoplay;
+        if (driver != null) driver.Style = style;
         while (InGameManager.IsPlaying && InGameManager.RoadLevel < level && timeLeft()) host.Frame();
         if (driver != null) driver.Style = DriverStyle.NeverTouches;
         while (InGameManager.IsPlaying && timeLeft()) host.Frame();

@@ -1,0 +1,82 @@
+using System.Collections;
+using System.Numerics;
+using Skidvale.Road;
+using Skidvale.Runtime.Maths;
+
+namespace Skidvale.Run;
+
+// The two stances look along the level's direction: the views are given for a level that runs north and are turned
+// with the level, so every level's road runs up the picture. Fixed to the north, a level running south came at the
+// camera and one running east or west crossed the narrow picture, its corners arriving from an edge unseen.
+public sealed partial class CameraController
+{
+    /// <summary>Seconds the views take to turn to a new level's direction.</summary>
+    public const float LevelTurnTime = 1.2f;
+
+    /// <summary>The turn that carries the north-running views to the current level's direction.</summary>
+    public Quaternion LevelTurn = Quaternion.Identity;
+
+    /// <summary>How far the camera leads a van crossing the picture, at the driving field of view.</summary>
+    public const float SideLead = 1.8f;
+
+    /// <summary>Seconds in which the lead closes most of the way to a new heading.</summary>
+    public const float LeadTime = 0.45f;
+
+    /// <summary>
+    /// The lead: a van crossing the narrow picture sits toward the edge it comes from, so more of the road ahead of
+    /// it shows; along the level the picture is tall enough and there is none.
+    /// </summary>
+    public Vector3 Lead;
+
+    /// <summary>The camera's offset from the van and its rotation, as the level's turn makes them.</summary>
+    public Vector3 ViewOffset => Vector3.Transform(DistanceInTarget, LevelTurn);
+
+    public Quaternion ViewRotation => Quaternion.Normalize(LevelTurn * RotationInTarget);
+
+    public static Quaternion TurnFor(RoadDirection direction) => direction switch
+    {
+        RoadDirection.East => MathX.Euler(0f, 90f, 0f),
+        RoadDirection.South => MathX.Euler(0f, 180f, 0f),
+        RoadDirection.West => MathX.Euler(0f, -90f, 0f),
+        _ => Quaternion.Identity,
+    };
+
+    /// <summary>Turns the views to the level now laid: at once for no <paramref name="time"/>, else gliding over it.</summary>
+    public void TurnToLevel(float time)
+    {
+        var goal = TurnFor(RoadManager.LevelDirection);
+        if (time <= 0f || MathX.Angle(LevelTurn, goal) < 0.01f)
+        {
+            LevelTurn = goal;
+            return;
+        }
+        StartTask(TurnView(LevelTurn, goal, time));
+    }
+
+    private IEnumerator TurnView(Quaternion from, Quaternion to, float time)
+    {
+        var t = 0f;
+        while (true)
+        {
+            t += Time.DeltaTime / time;
+            LevelTurn = t >= 1f ? to : Quaternion.Slerp(from, to, defaultCurve.Evaluate(t));
+            if (t >= 1f) yield break;
+            yield return null;
+        }
+    }
+
+    internal void UpdateLead(float dt)
+    {
+        var goal = Vector3.Zero;
+        var heading = target != null ? target.Forward with { Y = 0f } : Vector3.Zero;
+        if (heading.LengthSquared() > 1e-6f)
+        {
+            heading = Vector3.Normalize(heading);
+            var along = Vector3.Transform(Vector3.UnitZ, LevelTurn);
+            // A narrower field of view shows less to the side: the lead shrinks with it, so the van stays in view.
+            var scale = MathF.Tan(Camera.FieldOfView * MathF.PI / 360f) / MathF.Tan(MathF.PI / 6f);
+            goal = (heading - along * Vector3.Dot(heading, along)) * (SideLead * scale);
+        }
+        Lead = Vector3.Lerp(Lead, goal, 1f - MathF.Exp(-dt / LeadTime));
+    }
+}

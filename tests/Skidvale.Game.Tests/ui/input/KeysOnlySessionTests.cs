@@ -1,0 +1,82 @@
+using Skidvale.Core;
+using Skidvale.Game.Tests.Run.Tutorial;
+using Skidvale.Profile;
+using Skidvale.Run;
+using Skidvale.Runtime.Hosting;
+using Skidvale.Runtime.Input;
+using Skidvale.Runtime.Ui;
+
+namespace Skidvale.Game.Tests.Ui.Input;
+
+/// <summary>A first session played without the mouse: the keyboard alone, or the gamepad alone.</summary>
+public sealed class KeysOnlySessionTests
+{
+    public sealed record Pad(Key Finger, Key Confirm, Key Next);
+
+    public static TheoryData<string, Key, Key> Inputs => new()
+    {
+        { "keyboard", Key.Space, Key.Tab },
+        { "gamepad", Key.PadSouth, Key.PadDown },
+    };
+
+    [Theory]
+    [MemberData(nameof(Inputs))]
+    public void The_tutorial_a_run_and_the_result_screen_play_through_without_the_pointer(string device, Key finger, Key next)
+    {
+        using var t = new TutorialFixture { FingerKey = finger };
+        var host = t.Host;
+        var pointerAt = host.PointerPosition;
+
+        host.PressKey(finger);
+        Assert.True(t.Tutorial.IsStarted, device);
+        t.Drive(() => t.Tutorial.RewardUIScript!.IsShowing);
+        Assert.Equal(3, InGameManager.TotalDrift);
+        host.Seconds(0.5f);
+        host.PressKey(finger);
+        Assert.True(host.RunUntil(() => SceneLoader.CurrentScene == SceneType.Inventory, 5f), device);
+        Assert.Equal(t.StartCoins + TutorialManager.Tutorial_Coin, t.Profile.userCoin);
+
+        // The garage: the keys walk the focus to its drive button and press it.
+        host.Seconds(1.5f);
+        Assert.True(FocusOnto(host, next, "Drive"), "no focus reached the drive button");
+        host.PressKey(finger);
+        Assert.True(host.RunUntil(() => SceneLoader.CurrentScene == SceneType.Game, 5f), device);
+
+        // The menu: the arrival gift's popup takes the first press (its button has the focus), PLAY the next.
+        host.Seconds(1.5f);
+        for (var i = 0; i < 4 && !InGameManager.IsPlaying; i++)
+        {
+            host.PressKey(finger);
+            host.Seconds(1f);
+        }
+        Assert.True(InGameManager.IsPlaying, device);
+        // Untouched, the van leaves the road at the first corner; the result screen's main button collects.
+        Assert.True(host.RunUntil(() => !InGameManager.IsPlaying, 30f));
+        var result = host.World.FindObjectOfType<ResultUI>()!;
+        Assert.True(host.RunUntil(() => host.World.Ui.FocusCandidates().Count > 0 && result.SceneObject.ActiveInHierarchy, 10f));
+        host.Seconds(3f);
+        var before = t.Profile.userCoin;
+        // Keys were used before, so the focus moved onto the new screen's main button by itself.
+        Assert.True(host.World.Ui.FocusVisible);
+        var main = host.World.Ui.FocusedButton;
+        Assert.True(main?.IsMainButton, $"the focus is on {main?.SceneObject.Name}, not the result screen's main button");
+        host.PressKey(finger);
+        // Without a drift the main button plays again (back to the menu); with one it collects and leads to the garage.
+        Assert.True(host.RunUntil(() => t.Manager.gameStep == GameStep.Menu || SceneLoader.CurrentScene == SceneType.Inventory, 8f),
+            $"pressing {main!.SceneObject.Name} did nothing");
+        Assert.True(t.Profile.userCoin >= before);
+        Assert.Equal(pointerAt, host.PointerPosition);
+    }
+
+    // Shows the focus, then steps it on until it lands on a button whose name holds the text.
+    private static bool FocusOnto(HeadlessHost host, Key next, string name)
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            if (host.World.Ui.FocusedButton?.SceneObject.Name.Contains(name) == true) return true;
+            host.PressKey(next);
+            host.Frame();
+        }
+        return host.World.Ui.FocusedButton?.SceneObject.Name.Contains(name) == true;
+    }
+}
