@@ -5,18 +5,25 @@ using Skidvale.Runtime.Physics;
 
 namespace Skidvale.Cars;
 
-/// <summary>The crash: the van jumps forward and flips, then tumbles to rest under the physics.</summary>
+/// <summary>
+/// The crash: the van jumps forward and flips, then tumbles to rest under the physics. The jump is short, so the
+/// wreck comes to rest near the road it left, in view of the crash close-up, not far out on empty land.
+/// </summary>
 public sealed class CarDead : FsmState<Car>
 {
     /// <summary>The wreck has come to rest and this was reported.</summary>
     public bool isBroken;
 
+    public const float JumpUp = 7f;
+    public const float JumpForward = 8f;
+    public const float FlipTurn = 11f;
+
     public override void Enter(Car target)
     {
         isBroken = false;
         var body = target.Rigidbody;
-        body.AddForce(target.Up * 10f + target.Forward * 20f, ForceMode.VelocityChange);
-        body.AddTorque(target.Right * 10f, ForceMode.VelocityChange);
+        body.AddForce(target.Up * JumpUp + target.Forward * JumpForward, ForceMode.VelocityChange);
+        body.AddTorque(target.Right * FlipTurn, ForceMode.VelocityChange);
     }
 
     public override void Exit(Car target) { }

@@ -27,8 +27,14 @@ public static class CarFactory
     public const int CarLayer = 8;
     public const int WheelLayer = 9;
 
-    /// <summary>Height of the dead zone's top: low enough for a visible fall, close enough to end the run quickly.</summary>
-    public const float DeadZoneHeight = -4f;
+    /// <summary>
+    /// Height of the dead zone's top, which is also the ground: level with the foot of the road's body, so the road
+    /// stands on the land and a wreck comes to rest beside it, road and scenery in view.
+    /// </summary>
+    public const float DeadZoneHeight = -RoadBodyDepth - 0.02f;
+
+    /// <summary>How far the road's body reaches below its surface.</summary>
+    public const float RoadBodyDepth = 1.6f;
 
     /// <summary>Side of the square dead-zone plane; it follows the van, so it only has to fill the view.</summary>
     public const float DeadZoneSize = 400f;
@@ -36,7 +42,9 @@ public static class CarFactory
     /// <summary>Restitution of the wreck and the dead zone: a few bounces before it comes to rest.</summary>
     public const float Bounciness = 0.3f;
 
-    public static readonly Vector3 DetectorSize = new(0.5f, 0.8f, 0.5f);
+    // Narrow across the van: how far off its lane a van may pass a corner's exit marker is then the marker's own
+    // width, and that is what sets the window of a perfect release.
+    public static readonly Vector3 DetectorSize = new(0.1f, 0.8f, 0.5f);
     // The scenery slots fill only once the van is on their piece, so the checker reaches just past the van's nose.
     public static readonly Vector3 CheckerSize = new(6f, 3f, 2.6f);
     public static readonly Vector3 CheckerCenter = new(0f, 1f, 0.3f);

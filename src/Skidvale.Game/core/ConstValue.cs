@@ -33,7 +33,7 @@ public static partial class ConstValue
     public const float CarSpeedOnLevelUp_End = 16.0f;
     public const float InGameViewZoomIn = 35.0f;
     public const float InGameViewZoomOut = 60.0f;
-    public const float GameOverViewZoomIn = 20.0f;
-    public const float GameOverViewZoomOut = 40.0f;
+    public const float GameOverViewZoomIn = 32.0f;
+    public const float GameOverViewZoomOut = 46.0f;
     public const float SettingUIPosY = 0.0f;
 }

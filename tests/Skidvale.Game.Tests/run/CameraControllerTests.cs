@@ -18,6 +18,8 @@ public sealed class CameraControllerTests
 
         public Rig()
         {
+            // No road here to set the level's direction: one left by an earlier test's road must not turn this view.
+            RoadManager.LevelDirection = RoadDirection.North;
             Scene = new RunSceneFixture(world =>
             {
                 // The run controller, as in the game scene: it starts the run flags afresh, whatever an earlier test left.
@@ -124,6 +126,7 @@ public sealed class CameraControllerTests
     public void A_van_crossing_the_picture_is_led_toward_where_it_goes(float yaw, float side)
     {
         using var rig = new Rig();
+        RoadManager.LevelDirection = RoadDirection.North;
         rig.Start();
         rig.Van.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
         rig.Scene.Host.Seconds(4f);

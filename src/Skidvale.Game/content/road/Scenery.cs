@@ -12,19 +12,21 @@ internal static class Scenery
 {
     private static Mesh? treeMesh, cactusMesh;
 
-    public static Template Tree() => new(BackgroundObjectGenerator.TreeName, w => Plant(w, treeMesh ??= TreeMesh(),
+    public static Template Tree() => new(BackgroundObjectGenerator.TreeName, w => Plant(w, treeMesh ??= TreeMesh(), 0.05f,
         RoadMaterials.BackObject(RoadMaterials.Tree), RoadMaterials.Trunk));
 
-    public static Template Cactus() => new(BackgroundObjectGenerator.CactusName, w => Plant(w, cactusMesh ??= CactusMesh(),
+    public static Template Cactus() => new(BackgroundObjectGenerator.CactusName, w => Plant(w, cactusMesh ??= CactusMesh(), 0.06f,
         RoadMaterials.BackObject(RoadMaterials.Cactus), RoadMaterials.Sand, RoadMaterials.Flower));
 
-    private static SceneObject Plant(World w, Mesh mesh, params Material[] materials)
+    // The plant's soft shadow lies on top of its base (at baseTop), a little toward the light's far side.
+    private static SceneObject Plant(World w, Mesh mesh, float baseTop, params Material[] materials)
     {
         var root = new SceneObject(w, "BackObject");
         root.SetActive(false);
         var model = PieceParts.Child(root, "Model", Vector3.Zero);
         model.AddComponent<MeshFilter>(f => f.Mesh = mesh);
         model.AddComponent<MeshRenderer>(r => r.Materials = new List<Material>(materials));
+        SoftShadow.Attach(w, model.Transform, new Vector2(0.95f, 0.95f), new Vector3(0.06f, baseTop, -0.06f));
         var t = model.Transform;
         // Out of the ground with a little overshoot, then a settle of the scale.
         var rise = new AnimationClip(BackgroundObjectGenerator.RiseState, 0.75f)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skidvale.Cars;
+using Skidvale.Content.Menu;
 using Skidvale.Content.Road;
 using Skidvale.Content.Scenes.Game;
 using Skidvale.Content.Ui;
@@ -43,9 +44,10 @@ public static class GameScene
         // The first run starts on the start piece, two straights before the first corner, so the player has time
         // to see the road before the first drift (a continue puts the van back further on, on a fresh straight).
         car.Transform.Position = FirstStart;
-        // The plane the wreck lands on is also the visible ground: it takes each theme's colour with the sky.
+        // The plane the wreck lands on carries the land, which takes each theme's colour with the sky.
         var deadZone = CarFactory.BuildDeadZone(world);
-        deadZone.SceneObject.AddComponent<GroundController>();
+        LandGround.Build(world, deadZone);
+        VanShadow.Attach(world, car, deadZone);
         // The plane follows the van, so its solid part only has to catch a van falling near it; a plane-sized
         // collider would make every physics step search the whole grid around it.
         var floor = deadZone.GetComponent<BoxCollider>()!;
@@ -57,6 +59,7 @@ public static class GameScene
         var hud = GameHud.Build(world);
         var menu = GameMenu.Build(world, camera);
         MenuPopups.Attach(menu, menu.SceneObject.Transform);
+        DailyMenu.Attach(menu, menu.menuGroup!.SceneObject.RectTransform!, menu.SceneObject.Transform, GameMenu.DailyLayout);
         var end = UiFactory.Canvas(world, "End Canvas", 30);
         ContinueScreen.Build(end.RectTransform, menu.OnClick_PlayDriving);
         ResultScreen.Build(end.RectTransform);

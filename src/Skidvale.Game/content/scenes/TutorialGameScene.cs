@@ -36,7 +36,8 @@ public static class TutorialGameScene
         var car = CarFactory.Build(world);
         car.Transform.Position = GameScene.FirstStart;
         var deadZone = CarFactory.BuildDeadZone(world);
-        deadZone.SceneObject.AddComponent<GroundController>();
+        LandGround.Build(world, deadZone);
+        VanShadow.Attach(world, car, deadZone);
         var floor = deadZone.GetComponent<BoxCollider>()!;
         floor.Size = new System.Numerics.Vector3(GameScene.DeadZoneCatchSize, floor.Size.Y, GameScene.DeadZoneCatchSize);
 

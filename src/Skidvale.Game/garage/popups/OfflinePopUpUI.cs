@@ -13,7 +13,7 @@ namespace Skidvale.Garage;
 /// The small offline-income popup for short absences: it slides down, rests a second, bounces back up and then
 /// pays by itself. Switched off before the end, it pays nothing.
 /// </summary>
-public sealed class OfflinePopUpUI : Component
+public sealed class OfflinePopUpUI : Component, IOfflineIncomePopup
 {
     public const int AmountFontSize = 100;
 

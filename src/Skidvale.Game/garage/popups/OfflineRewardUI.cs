@@ -14,7 +14,7 @@ namespace Skidvale.Garage;
 /// The large offline-income popup: what the garage earned while the game was away, taken once, or twice over
 /// after a sponsor break. It opens only for an amount that is not 0, and pays at most once per opening.
 /// </summary>
-public sealed class OfflineRewardUI : Component
+public sealed class OfflineRewardUI : Component, IOfflineIncomePopup
 {
     public const string GetClip = "ad_button_basic";
     public const string VideoClip = "ad_get_price";

@@ -17,7 +17,6 @@ public sealed class Card : Component
 {
     public const string BuyClip = "ad_button_buy_car";
     public const int AmountFontSize = 52;
-    public const string PerSecond = "/s";
 
     public int RorurNumber;
     public CardType CardType;
@@ -55,7 +54,6 @@ public sealed class Card : Component
         if (number != null) number.Value = RorurNumber.ToString();
         if (rorur != null) rorur.Sprite = manager.FindRorurUI(RorurNumber);
         AmountText.Write(placeCoin, row.rorurPlaceIncreaseCoin / 3, AmountFontSize);
-        if (placeCoin != null) placeCoin.Value += PerSecond;
         AmountText.Write(buyCoin, Price(manager.UserInfoData), AmountFontSize);
         AmountText.Write(buyGem, row.rorurGem, AmountFontSize);
         coin?.SetActive(CardType == CardType.Coin);

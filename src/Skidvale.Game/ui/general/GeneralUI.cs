@@ -57,7 +57,8 @@ public sealed partial class GeneralUI : Component
         instance = this;
         SceneObject.KeepAcrossScenes();
         if (alertInfo != null) alert = new Alert(alertInfo, this);
-        ResetTutorialMerge?.Invoke(this);
+        ResetTutorialMerge();
+        Run.ResultUI.OpenDrivingTutorial ??= OpenDrivingTutorialOffer;
     }
 
     protected override void OnDestroy()

@@ -21,6 +21,8 @@ public static class GeneralUiFactory
     {
         var canvas = UiFactory.Canvas(world, GeneralUI.ObjectName, SortOrder);
         var root = canvas.RectTransform;
+        // The tutorial overlays lie under the pause screen and the alert banner.
+        var tutorial = UiFactory.Fill(root, "Tutorial Layer");
         var pause = BuildPause(root);
         var info = BuildAlert(root);
         // The diagnostic screenshot key lives on this layer, which outlives every scene.
@@ -30,6 +32,7 @@ public static class GeneralUiFactory
         {
             g.alertInfo = info;
             g.pausePanel = pause;
+            GeneralTutorialFactory.Build(tutorial, g);
         });
     }
 

@@ -28,7 +28,7 @@ public sealed class KeyHintLine : Component
 
     public static KeyHintLine Build(RectTransform root)
     {
-        var rect = UiFactory.Rect(root, "Key Hint", new Vector2(1000, 86), new Vector2(0, 360),
+        var rect = UiFactory.Rect(root, "Key Hint", new Vector2(1000, 80), new Vector2(0, 24),
             anchorMin: new Vector2(0.5f, 0f), anchorMax: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f));
         UiFactory.Image(rect, new Color(0.06f, 0.07f, 0.18f, 0.78f), SpriteFactory.RoundedRect(43));
         var text = UiFactory.Text(rect, KeyboardKey, "Arrows or Tab: move · Enter: press · Esc: back · F11: full screen", 34,
