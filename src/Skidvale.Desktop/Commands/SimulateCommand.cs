@@ -35,8 +35,11 @@ public static class SimulateCommand
         };
         var drive = new SimulateDriveOptions();
         drive.AddTo(command);
+        var garage = GarageSimulateOptions.AddTo(command);
         command.SetAction(parse =>
         {
+            if (parse.GetValue(garage.Garage))
+                return GarageSimulateOptions.Run(parse.GetValue(garage.Minutes), parse.GetValue(seed), parse.GetValue(ads) == "instant", parse.GetValue(dataDir));
             if (!parse.GetValue(throughResults) && parse.GetValue(dataDir) != null)
                 return Refuse("--data-dir keeps the payouts of --through-results; plain runs each drive a fresh profile. Add --through-results or drop --data-dir.");
             return parse.GetValue(throughResults)
