@@ -151,7 +151,7 @@ public static class SimulateCommand
             var wallSeconds = wall.Elapsed.TotalSeconds;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{{\"summary\":true,\"runs\":{runs},\"drifts\":{drifts},\"perfect\":{perfect},\"crashes\":{crashes},\"maxRoadLevel\":{maxLevel},\"simSeconds\":{simSeconds:0.000},\"wallSeconds\":{wallSeconds:0.000},\"speedup\":{(wallSeconds > 0 ? simSeconds / wallSeconds : 0):0.0}}}"));
-            output.WriteLine(SimulateDriveOptions.Summary(how, results));
+            output.WriteLine(SimulateDriveOptions.Summary(how, how.Human ? DriverChoice.Human : DriverChoice.Name(driver), results));
             return 0;
         }
         catch (Exception e) when (e is StartupFailedException or TableException)
