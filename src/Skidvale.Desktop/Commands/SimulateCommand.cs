@@ -35,8 +35,11 @@ public static class SimulateCommand
         };
         var drive = new SimulateDriveOptions();
         drive.AddTo(command);
+        var garage = GarageSimulateOptions.AddTo(command);
         command.SetAction(parse =>
         {
+            if (parse.GetValue(garage.Garage))
+                return GarageSimulateOptions.Run(parse.GetValue(garage.Minutes), parse.GetValue(seed), parse.GetValue(ads) == "instant", parse.GetValue(dataDir));
             if (!parse.GetValue(throughResults) && parse.GetValue(dataDir) != null)
                 return Refuse("--data-dir keeps the payouts of --through-results; plain runs each drive a fresh profile. Add --through-results or drop --data-dir.");
             return parse.GetValue(throughResults)
@@ -148,7 +151,7 @@ public static class SimulateCommand
             var wallSeconds = wall.Elapsed.TotalSeconds;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{{\"summary\":true,\"runs\":{runs},\"drifts\":{drifts},\"perfect\":{perfect},\"crashes\":{crashes},\"maxRoadLevel\":{maxLevel},\"simSeconds\":{simSeconds:0.000},\"wallSeconds\":{wallSeconds:0.000},\"speedup\":{(wallSeconds > 0 ? simSeconds / wallSeconds : 0):0.0}}}"));
-            output.WriteLine(SimulateDriveOptions.Summary(how, results));
+            output.WriteLine(SimulateDriveOptions.Summary(how, how.Human ? DriverChoice.Human : DriverChoice.Name(driver), results));
             return 0;
         }
         catch (Exception e) when (e is StartupFailedException or TableException)
