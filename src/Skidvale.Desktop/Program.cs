@@ -22,6 +22,12 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a picture of the game to this file, then quit." };
         var after = new Option<float>("--after") { Description = "Seconds to run before the screenshot.", DefaultValueFactory = static _ => 2f };
         var tap = new Option<string[]>("--tap") { Description = "Tap X,Y (design units, origin bottom-left) at SECONDS, e.g. 540,600@4.5; may repeat.", AllowMultipleArgumentsPerToken = false };
+        var frameLog = new Option<string?>("--frame-log") { Description = "Write each frame's time and work (draw calls, triangles, bytes allocated, collections) to this CSV file." };
+        var quitAfter = new Option<float?>("--quit-after") { Description = "Quit after this many seconds of running." };
+        quitAfter.Validators.Add(static r =>
+        {
+            if (r.GetValueOrDefault<float?>() is float q && !(q >= 0f)) r.AddError("--quit-after takes a number of seconds, 0 or more.");
+        });
         var autoplay = new Option<bool>("--autoplay") { Description = "A driver plays by itself." };
         var driver = DriverChoice.Create("How the self-playing driver lets go (implies --autoplay): clean, early, late or never.");
         var start = new Option<string>("--start") { Description = "What to start: game (default) or showcase (the renderer's demo scene).", DefaultValueFactory = static _ => "game" };
@@ -43,10 +49,15 @@ public static class Program
 
         var root = new RootCommand("Skidvale: drift a van down an endless road, merge vans in the garage.")
         {
-            dataDir, language, debug, seed, ads, screenshot, after, tap, autoplay, driver, start, size,
+            dataDir, language, debug, seed, ads, screenshot, after, tap, autoplay, driver, start, size, frameLog, quitAfter,
         };
         root.SetAction(parse =>
         {
+            if (parse.GetValue(dataDir) is { } folder && Skidvale.Runtime.Platform.DataFolder.Problem(folder) is { } problem)
+            {
+                Console.Error.WriteLine(problem);
+                return 2;
+            }
             TryParseSize(parse.GetValue(size)!, out var w, out var h);
             var options = new GameLaunchOptions
             {
@@ -58,6 +69,8 @@ public static class Program
                 ScreenshotPath = parse.GetValue(screenshot),
                 ScreenshotAfter = parse.GetValue(after),
                 Taps = ParseTaps(parse.GetValue(tap)),
+                FrameLogPath = parse.GetValue(frameLog),
+                QuitAfter = parse.GetValue(quitAfter) ?? float.PositiveInfinity,
                 Autoplay = parse.GetValue(autoplay) || parse.GetValue(driver) != DriverChoice.Clean,
                 Driver = DriverChoice.Parse(parse.GetValue(driver)),
                 Start = parse.GetValue(start) == "game" ? StartContent.Game : StartContent.Showcase,

@@ -17,19 +17,44 @@ public static class SkidvaleGame
     public static GameOptions Options { get; private set; } = new();
 
     private static JsonLinesAnalyticsSink? analytics;
+    private static DataFolderLock? folderLock;
+    private static string? refusedScratch;
+
+    /// <summary>
+    /// Why this copy must not play (another copy holds the data folder, or the folder cannot be made); null when it
+    /// may. A refused copy shows the reason on the loading screen and writes nothing into the folder.
+    /// </summary>
+    public static string? StartRefusal { get; private set; }
 
     public static void Install(World world, GameOptions options)
     {
         Options = options;
         World.Current = world;
+        analytics?.Dispose();
+        analytics = null;
+        folderLock?.Dispose();
+        folderLock = null;
         DataFolder.Override = options.DataDir;
         SettingsStore.Current = null;
+
+        StartRefusal = DataFolder.Problem(DataFolder.ResolvedPath);
+        if (StartRefusal == null)
+        {
+            folderLock = DataFolderLock.TryAcquire(DataFolder.ResolvedPath, out var refusal);
+            StartRefusal = refusal;
+        }
+        if (StartRefusal != null)
+        {
+            Log.Error("\n=== " + StartRefusal);
+            // Whatever the refused copy's services read or write lands in an empty scratch folder, never in the
+            // folder another copy plays from.
+            refusedScratch = Path.Combine(Path.GetTempPath(), "skidvale-refused-" + Guid.NewGuid().ToString("N"));
+            DataFolder.Override = refusedScratch;
+        }
+        else analytics = new JsonLinesAnalyticsSink(DataFolder.File("analytics.jsonl"));
         DesktopSettings.Apply();
         // Two drift-less runs in a row are counted within one session of the game.
         Run.ResultUI.isPraticeFlag = false;
-
-        analytics?.Dispose();
-        analytics = new JsonLinesAnalyticsSink(DataFolder.File("analytics.jsonl"));
         AnalyticsUtility.Sink = analytics;
         AnalyticsUtility.Debug = options.Debug;
         AnalyticsUtility.UtcNow = () => world.UtcClock.UtcNow;
@@ -51,15 +76,22 @@ public static class SkidvaleGame
         world.RegisterScene(new SceneDefinition((int)SceneType.TutorialGame, nameof(SceneType.TutorialGame), TutorialGameScene.Build));
         SceneLoader.Attach(world);
         world.LoadScene((int)SceneType.Loading, immediate: true);
-        Log.Info($"\n=== Skidvale started; data folder {DataFolder.Path}");
+        Log.Info($"\n=== Skidvale started; data folder {DataFolder.ResolvedPath}");
     }
 
-    /// <summary>Writes a pending save and closes what the game keeps open (the analytics log).</summary>
+    /// <summary>Writes a pending save and closes what the game keeps open (the analytics log, the folder's lock).</summary>
     public static void Shutdown()
     {
         GameManager.Existing?.UserInfoData?.FlushSave();
         analytics?.Dispose();
         analytics = null;
         AnalyticsUtility.Sink = null;
+        folderLock?.Dispose();
+        folderLock = null;
+        if (refusedScratch != null)
+        {
+            try { Directory.Delete(refusedScratch, true); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            refusedScratch = null;
+        }
     }
 }

@@ -38,22 +38,8 @@ internal sealed class BareLoop : IDisposable
             colors[i] = SceneRenderer.ToRl(r.Material!.Color);
         }
         var cam = registry.MainCamera!;
-        var pos = RenderSpace.Mirror(cam.Transform.Position);
-        camera = new Camera3D(pos, pos + RenderSpace.Mirror(cam.Transform.Forward), RenderSpace.Mirror(cam.Transform.Up), cam.FieldOfView, CameraProjection.Perspective);
+        camera = Setup(shader, registry, cam);
         background = SceneRenderer.ToRl(cam.BackgroundColor);
-        var settings = registry.Settings;
-        var light = registry.MainLight!;
-        shader.SetLightDirection(RenderSpace.Mirror(light.Direction));
-        shader.Set(shader.LightColor, new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity);
-        shader.Set(shader.AmbientSky, new Vector3(settings.AmbientColor.R, settings.AmbientColor.G, settings.AmbientColor.B));
-        shader.Set(shader.AmbientGround, new Vector3(settings.AmbientGroundColor.R, settings.AmbientGroundColor.G, settings.AmbientGroundColor.B));
-        shader.Set(shader.ViewPos, pos);
-        shader.SetFogRange(settings.FogStart, settings.FogEnd);
-        shader.Set(shader.FogColor, new Vector4(cam.BackgroundColor.R, cam.BackgroundColor.G, cam.BackgroundColor.B, 1f));
-        shader.Set(shader.RimStrength, settings.RimStrength);
-        shader.Set(shader.Unlit, 0f);
-        shader.Set(shader.UvTransform, new Vector4(0, 0, 1, 1));
-        shader.Set(shader.Textured, 0);
         texts = new string[RenderBench.TextCount];
         textPositions = new Vector2[RenderBench.TextCount];
         for (var i = 0; i < texts.Length; i++)
@@ -62,6 +48,28 @@ internal sealed class BareLoop : IDisposable
             var p = BenchScene.BenchTextPosition(i);
             textPositions[i] = new Vector2(p.X, DesktopHost.DesignHeight - p.Y - 34);
         }
+    }
+
+    /// <summary>What a bare program sets once for its frame: the camera and the shader's light, fog and plain-colour uniforms.</summary>
+    internal static Camera3D Setup(LitShader shader, RenderRegistry registry, Camera cam)
+    {
+        var pos = RenderSpace.Mirror(cam.Transform.Position);
+        var settings = registry.Settings;
+        if (registry.MainLight is { } light)
+        {
+            shader.SetLightDirection(RenderSpace.Mirror(light.Direction));
+            shader.Set(shader.LightColor, new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity);
+        }
+        shader.Set(shader.AmbientSky, new Vector3(settings.AmbientColor.R, settings.AmbientColor.G, settings.AmbientColor.B));
+        shader.Set(shader.AmbientGround, new Vector3(settings.AmbientGroundColor.R, settings.AmbientGroundColor.G, settings.AmbientGroundColor.B));
+        shader.Set(shader.ViewPos, pos);
+        shader.SetFogRange(settings.FogStart, settings.FogEnd);
+        shader.Set(shader.FogColor, new Vector4(cam.BackgroundColor.R, cam.BackgroundColor.G, cam.BackgroundColor.B, settings.Fog ? 1f : 0f));
+        shader.Set(shader.RimStrength, settings.RimStrength);
+        shader.Set(shader.Unlit, 0f);
+        shader.Set(shader.UvTransform, new Vector4(0, 0, 1, 1));
+        shader.Set(shader.Textured, 0);
+        return new Camera3D(pos, pos + RenderSpace.Mirror(cam.Transform.Forward), RenderSpace.Mirror(cam.Transform.Up), cam.FieldOfView, CameraProjection.Perspective);
     }
 
     public unsafe void Frame()

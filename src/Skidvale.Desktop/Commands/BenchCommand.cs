@@ -1,24 +1,55 @@
 using System.CommandLine;
+using Skidvale.Desktop.Hosting;
 
 namespace Skidvale.Desktop.Commands;
 
-/// <summary>The <c>bench</c> command: headless frame rates and allocation, then rendered frame times under a display.</summary>
+/// <summary>
+/// The <c>bench</c> command: every speed and memory figure beside its goal, each timed against its bare
+/// counterpart in the same run where it has one, and a closing table saying met or missed.
+/// </summary>
 public static class BenchCommand
 {
     public static Command Create()
     {
-        var frames = new Option<int>("--frames") { Description = "Frames measured per case.", DefaultValueFactory = static _ => 600 };
-        var headlessOnly = new Option<bool>("--headless") { Description = "Skip the rendered cases." };
-        var command = new Command("bench", "Measure frame rates, allocation per frame and the renderer against a bare raylib loop.")
+        var frames = new Option<int>("--frames") { Description = "Frames measured per rendered case.", DefaultValueFactory = static _ => 600 };
+        var headlessOnly = new Option<bool>("--headless") { Description = "Only the figures that need no display." };
+        var starts = new Option<int>("--starts") { Description = "Starts of the game and of a bare window timed, alternating.", DefaultValueFactory = static _ => 5 };
+        var simulations = new Option<int>("--simulations") { Description = "Times the one-core simulation is run (the median counts).", DefaultValueFactory = static _ => 3 };
+        var bareWindow = new Option<bool>("--bare-window") { Description = "Open a bare raylib window, draw one frame, print when it showed, quit (the start-up reference).", Hidden = true };
+        var command = new Command("bench", "Measure start-up, loading, memory, simulation speed and rendering against bare raylib, with their goals.")
         {
-            frames, headlessOnly,
+            frames, headlessOnly, starts, simulations, bareWindow,
         };
         command.SetAction(parse =>
         {
+            if (parse.GetValue(bareWindow)) return BareWindow.Run();
+            var report = new BenchReport();
             var n = Math.Max(60, parse.GetValue(frames));
-            HeadlessBench.Run(n);
-            if (parse.GetValue(headlessOnly)) return 0;
-            return RenderBench.Run(n);
+            HeadlessBench.Run(n, report);
+            ProcessBench.Simulation(report, Math.Max(1, parse.GetValue(simulations)));
+            var scratch = Path.Combine(Path.GetTempPath(), "skidvale-bench-" + Guid.NewGuid().ToString("N"));
+            try
+            {
+                if (parse.GetValue(headlessOnly)) { }
+                else if (DesktopHost.MissingDisplayReason() is { } reason)
+                {
+                    Console.WriteLine("rendered figures skipped: " + reason);
+                    report.Skipped("start-up, loading, memory and rendered figures", "see the issue's table", "no display");
+                }
+                else
+                {
+                    ProcessBench.StartUp(report, Math.Max(1, parse.GetValue(starts)), scratch);
+                    ProcessBench.Loading(report, scratch);
+                    ProcessBench.Memory(report, scratch);
+                    RenderBench.Run(n, report);
+                }
+            }
+            finally
+            {
+                try { Directory.Delete(scratch, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            }
+            report.Print(Console.Out);
+            return 0;
         });
         return command;
     }

@@ -17,7 +17,7 @@ internal static class DriveBench
 {
     private const double Budget = 1000.0 / 60.0;
 
-    public static void Run(int frames, SceneRenderer renderer, IDesignOverlay? overlay)
+    public static void Run(int frames, SceneRenderer renderer, IDesignOverlay? overlay, BenchReport report)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "skidvale-bench-" + Guid.NewGuid().ToString("N"));
         var world = new World();
@@ -35,21 +35,33 @@ internal static class DriveBench
             if (!InGameManager.IsPlaying)
             {
                 Console.WriteLine("rendered drive: skipped, the run did not start");
+                report.Skipped("drive frame vs a bare raylib loop", "≤ 1.3×", "the run did not start");
                 return;
             }
-            for (var i = 0; i < 60; i++) Step(world, renderer, overlay);
+            using var bare = new BareDriveLoop();
+            for (var i = 0; i < 60; i++) { Step(world, renderer, overlay); bare.Frame(world); }
             var times = new List<double>(frames);
+            var bareTimes = new List<double>(frames);
             for (var i = 0; i < frames && InGameManager.IsPlaying; i++)
             {
+                // Each frame of the drive is drawn twice: by the game (update included), then by the bare loop.
                 var t = Stopwatch.GetTimestamp();
                 Step(world, renderer, overlay);
                 times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+                t = Stopwatch.GetTimestamp();
+                bare.Frame(world);
+                bareTimes.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
             }
             times.Sort();
             var median = times[times.Count / 2];
             var p95 = times[(int)(times.Count * 0.95)];
             var over = times.Count(t => t > Budget);
+            var bareMedian = BenchReport.Median(bareTimes);
+            var ratio = median / bareMedian;
             Console.WriteLine($"rendered drive: game scene with the self-playing driver at 540x960, {times.Count} frames: median {median:F2} ms, 95th percentile {p95:F2} ms, {over} frames over {Budget:F1} ms (60 fps {(p95 <= Budget ? "held" : "NOT held")})");
+            Console.WriteLine($"rendered drive: the same frames' meshes in a bare raylib loop: median {bareMedian:F2} ms; ratio {ratio:F2}");
+            report.Add("drive frame at 540×960 vs a bare raylib loop of its meshes", $"{BenchReport.F(median)} ms vs {BenchReport.F(bareMedian)} ms: {BenchReport.F(ratio)}× (p95 {BenchReport.F(p95)} ms)",
+                "≤ 1.3×", ratio <= 1.3);
         }
         finally
         {

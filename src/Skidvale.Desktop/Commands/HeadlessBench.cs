@@ -10,7 +10,7 @@ namespace Skidvale.Desktop.Commands;
 /// <summary>Frame rates and steady-state allocation of the runtime without a window.</summary>
 internal static class HeadlessBench
 {
-    public static void Run(int frames)
+    public static void Run(int frames, BenchReport report)
     {
         var objects = ObjectsHost();
         var physics = PhysicsHost();
@@ -24,7 +24,8 @@ internal static class HeadlessBench
         var (showFps, showBytes) = Measure(showcase, frames);
         Console.WriteLine($"showcase scene (particles, trails), headless: {showFps:F0} frames/s, {showBytes:F0} bytes allocated/frame");
         var worst = Math.Max(objBytes, Math.Max(phyBytes, showBytes));
-        Console.WriteLine($"allocation goal under 1024 bytes/frame: {(worst < 1024 ? "met" : "MISSED")} (worst {worst:F0})");
+        Console.WriteLine($"allocation: worst {worst:F0} bytes/frame");
+        report.Add("managed allocation per headless frame (worst case)", $"{worst:F0} bytes", "< 1024 bytes", worst < 1024);
     }
 
     private static (double Fps, double BytesPerFrame) Measure(HeadlessHost host, int frames)

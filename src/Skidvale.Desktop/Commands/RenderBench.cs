@@ -19,12 +19,15 @@ internal static class RenderBench
     public const int TextCount = 60;
     private const int Rounds = 4;
 
-    public static int Run(int frames)
+    public const double Goal = 1.2;
+
+    public static int Run(int frames, BenchReport report)
     {
         var reason = DesktopHost.MissingDisplayReason();
         if (reason != null)
         {
             Console.WriteLine("rendered: skipped, " + reason);
+            report.Skipped($"{MeshCount} meshes + {TextCount} texts vs bare raylib", $"≤ {Goal:F1}", "no display");
             return 0;
         }
         DesktopHost.OpenWindow(540, 960, "Skidvale bench", vsync: false);
@@ -64,8 +67,10 @@ internal static class RenderBench
         var ratio = oursMedian / bareMedian;
         Console.WriteLine($"rendered: {MeshCount} meshes + {TextCount} texts through our renderer: median {oursMedian:F2} ms/frame ({renderer.DrawCalls} draw calls, {(double)ourBytes / ourFrames:F0} bytes allocated/frame)");
         Console.WriteLine($"rendered: the same content in a bare raylib loop: median {bareMedian:F2} ms/frame");
-        Console.WriteLine($"rendered: ratio ours/bare {ratio:F2} (goal at most 1.50: {(ratio <= 1.5 ? "met" : "MISSED")})");
-        DriveBench.Run(frames, renderer, overlay);
+        Console.WriteLine($"rendered: ratio ours/bare {ratio:F2}");
+        report.Add($"{MeshCount} meshes + {TextCount} texts vs bare raylib", $"{BenchReport.F(oursMedian)} ms vs {BenchReport.F(bareMedian)} ms: {BenchReport.F(ratio)}×",
+            $"≤ {Goal:F1}×", ratio <= Goal);
+        DriveBench.Run(frames, renderer, overlay, report);
         // GPU resources go before the window that owns the context.
         bare.Dispose();
         overlay?.Dispose();
@@ -80,10 +85,5 @@ internal static class RenderBench
         DesignFrame.Present(world, renderer, overlay);
     }
 
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        var n = values.Count;
-        return n == 0 ? 0 : n % 2 == 1 ? values[n / 2] : (values[n / 2 - 1] + values[n / 2]) * 0.5;
-    }
+    private static double Median(List<double> values) => BenchReport.Median(values);
 }

@@ -3,6 +3,8 @@ using System.Diagnostics;
 using System.Globalization;
 using Skidvale.Cars;
 using Skidvale.Content.Scenes.Game;
+using Skidvale.Core;
+using Skidvale.Data;
 using Skidvale.Runtime;
 
 namespace Skidvale.Desktop.Commands;
@@ -33,12 +35,24 @@ public static class SimulateCommand
         };
         var drive = new SimulateDriveOptions();
         drive.AddTo(command);
-        command.SetAction(parse => parse.GetValue(throughResults)
-            ? RunThroughResults(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds),
-                parse.GetValue(ads) == "instant", parse.GetValue(dataDir), Console.Out, DriverChoice.Parse(parse.GetValue(driver)))
-            : Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds), Console.Out,
-                DriverChoice.Parse(parse.GetValue(driver)), drive.Read(parse, parse.GetValue(driver))));
+        command.SetAction(parse =>
+        {
+            if (!parse.GetValue(throughResults) && parse.GetValue(dataDir) != null)
+                return Refuse("--data-dir keeps the payouts of --through-results; plain runs each drive a fresh profile. Add --through-results or drop --data-dir.");
+            return parse.GetValue(throughResults)
+                ? RunThroughResults(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds),
+                    parse.GetValue(ads) == "instant", parse.GetValue(dataDir), Console.Out, DriverChoice.Parse(parse.GetValue(driver)))
+                : Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(levelLimit), parse.GetValue(maxSeconds), Console.Out,
+                    DriverChoice.Parse(parse.GetValue(driver)), drive.Read(parse, parse.GetValue(driver)));
+        });
         return command;
+    }
+
+    // One line on the error stream and exit code 2: a table fault, a busy or unusable data folder, a bad option.
+    private static int Refuse(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 2;
     }
 
     public static int RunThroughResults(int runs, int seed, int levelLimit, float maxSeconds, bool instantVideos, string? dataDir,
@@ -48,6 +62,11 @@ public static class SimulateCommand
         Log.Sink = QuietSink;
         var temporary = dataDir == null;
         var folder = dataDir ?? Path.Combine(Path.GetTempPath(), "skidvale-sim-" + Guid.NewGuid().ToString("N"));
+        if (Skidvale.Runtime.Platform.DataFolder.Problem(folder) is { } problem)
+        {
+            Log.Sink = previousSink;
+            return Refuse(problem);
+        }
         try
         {
             var wall = Stopwatch.StartNew();
@@ -67,6 +86,10 @@ public static class SimulateCommand
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{{\"summary\":true,\"runs\":{runs},\"coinsPaid\":{coins},\"gemsPaid\":{gems},\"profileCoins\":{sim.Profile.userCoin},\"profileGems\":{sim.Profile.userGem},\"simSeconds\":{simSeconds:0.000},\"wallSeconds\":{wallSeconds:0.000}}}"));
             return 0;
+        }
+        catch (Exception e) when (e is StartupFailedException or TableException)
+        {
+            return Refuse(e.Message);
         }
         finally
         {
@@ -127,6 +150,10 @@ public static class SimulateCommand
                 $"{{\"summary\":true,\"runs\":{runs},\"drifts\":{drifts},\"perfect\":{perfect},\"crashes\":{crashes},\"maxRoadLevel\":{maxLevel},\"simSeconds\":{simSeconds:0.000},\"wallSeconds\":{wallSeconds:0.000},\"speedup\":{(wallSeconds > 0 ? simSeconds / wallSeconds : 0):0.0}}}"));
             output.WriteLine(SimulateDriveOptions.Summary(how, results));
             return 0;
+        }
+        catch (Exception e) when (e is StartupFailedException or TableException)
+        {
+            return Refuse(e.Message);
         }
         finally { Log.Sink = previousSink; }
     }

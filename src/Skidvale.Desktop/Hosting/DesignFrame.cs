@@ -15,12 +15,18 @@ public static class DesignFrame
     /// <summary>Draws into the window, centred, and shows it.</summary>
     public static void Present(World world, SceneRenderer renderer, IDesignOverlay? overlay, BarBackdrop? bars = null)
     {
+        Draw(world, renderer, overlay, bars);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws into the window, centred, leaving the frame open: <c>EndDrawing</c> shows it.</summary>
+    public static void Draw(World world, SceneRenderer renderer, IDesignOverlay? overlay, BarBackdrop? bars = null)
+    {
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         var view = Prepare(world, renderer, overlay, bars, width, height);
         Raylib.BeginDrawing();
         Show(world, renderer, overlay, bars, view, width, height);
-        Raylib.EndDrawing();
     }
 
     /// <summary>

@@ -55,6 +55,7 @@ public sealed partial class DesktopHost : IDisposable
             Console.Error.WriteLine(reason);
             return 2;
         }
+        GameStartup.BeginPreparing(options);
         var stored = StoredWindow(options);
         OpenWindow(stored?.Width ?? options.WindowWidth, stored?.Height ?? options.WindowHeight, "Skidvale", vsync: true);
         if (stored != null) PlaceWindow(stored);
@@ -110,11 +111,13 @@ public sealed partial class DesktopHost : IDisposable
         audio = DesktopAudio.TryOpen();
         Raylib.SetTargetFPS(60);
         Skidvale.Ui.Widgets.ScreenShot.Capture = SaveScreenshot;
+        using var frameLog = options.FrameLogPath != null ? new FrameLog(options.FrameLogPath) : null;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var exitCode = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
+            var start = Stopwatch.GetTimestamp();
             var now = clock.Elapsed.TotalSeconds;
             var dt = (float)(now - last);
             last = now;
@@ -124,20 +127,23 @@ public sealed partial class DesktopHost : IDisposable
             world.Frame(dt);
             scriptTime += world.Clock.UnscaledDeltaTime;
             audio?.Update(world);
-            DrawFrame();
+            var updated = Stopwatch.GetTimestamp();
+            DesignFrame.Draw(world, renderer, overlay, bars);
+            var drawn = Stopwatch.GetTimestamp();
+            Raylib.EndDrawing();
+            frameLog?.Record(start, updated, drawn, Stopwatch.GetTimestamp(), renderer.DrawCalls, renderer.Triangles, world.ActiveSceneIndex);
             if (options.ScreenshotPath != null && scriptTime >= options.ScreenshotAfter)
             {
                 exitCode = SaveScreenshot(options.ScreenshotPath) ? 0 : 1;
                 break;
             }
+            if (scriptTime >= options.QuitAfter) break;
         }
         SaveWindow();
         world.NotifyApplicationQuit();
         GameStartup.Shutdown(options);
         return exitCode;
     }
-
-    private void DrawFrame() => DesignFrame.Present(world, renderer!, overlay, bars);
 
     private static Letterbox CurrentLetterbox() =>
         Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), new Vector2(DesignWidth, DesignHeight));

@@ -22,6 +22,12 @@ public sealed record GameLaunchOptions
     /// <summary>Seconds of running before the picture is taken.</summary>
     public float ScreenshotAfter { get; init; } = 2f;
 
+    /// <summary>Writes each frame's time and work to this file (CSV).</summary>
+    public string? FrameLogPath { get; init; }
+
+    /// <summary>Quits after this many seconds of running (for measurements).</summary>
+    public float QuitAfter { get; init; } = float.PositiveInfinity;
+
     /// <summary>A driver plays by itself.</summary>
     public bool Autoplay { get; init; }
 

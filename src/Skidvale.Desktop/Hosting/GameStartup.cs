@@ -12,6 +12,19 @@ namespace Skidvale.Desktop.Hosting;
 /// </summary>
 public static class GameStartup
 {
+    /// <summary>
+    /// Before the window opens: the record that lets this start's code compile on spare cores ahead of the main
+    /// thread (and next time's, from what this start compiles).
+    /// </summary>
+    public static void BeginPreparing(GameLaunchOptions options)
+    {
+        if (options.Start == StartContent.Game)
+        {
+            Skidvale.Runtime.Platform.DataFolder.Override = options.DataDir;
+            StartupJitProfile.Start();
+        }
+    }
+
     public static World CreateWorld(GameLaunchOptions options)
     {
         // The wall clock never runs backwards for the game: a clock set back counts as no time away.
@@ -39,6 +52,8 @@ public static class GameStartup
         Debug = o.Debug,
         Seed = o.Seed,
         Autoplay = o.Autoplay,
+        // The window keeps drawing the logo while the content builds on worker threads.
+        DrawWhileLoading = true,
         Driver = o.Driver,
         Ads = o.Ads switch { AdsMode.Instant => AdsAvailability.Instant, AdsMode.None => AdsAvailability.None, _ => AdsAvailability.Normal },
     };

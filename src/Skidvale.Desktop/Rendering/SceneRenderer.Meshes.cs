@@ -103,6 +103,7 @@ public sealed partial class SceneRenderer
         {
             Raylib.DrawMesh(chunks[c], shader.Material, model);
             DrawCalls++;
+            Triangles += chunks[c].TriangleCount;
         }
     }
 

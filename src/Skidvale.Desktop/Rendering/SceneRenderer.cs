@@ -39,6 +39,9 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Draws calls of the last frame (mesh chunks).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles sent in the last frame's mesh draw calls.</summary>
+    public long Triangles { get; private set; }
+
     /// <summary>
     /// Draws the world seen by its cameras into the renderer's own picture of this pixel size. Call it while
     /// no other target is bound (before BeginDrawing, or before a capture's BeginTextureMode).
@@ -48,6 +51,7 @@ public sealed partial class SceneRenderer : IDisposable
         width = Math.Max(1, targetWidth);
         height = Math.Max(1, targetHeight);
         DrawCalls = 0;
+        Triangles = 0;
         var registry = world.Rendering();
         SortCameras(registry);
         picture.Begin(width, height);

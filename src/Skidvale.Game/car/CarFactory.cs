@@ -42,7 +42,9 @@ public static class CarFactory
     /// <summary>Restitution of the wreck and the dead zone: a few bounces before it comes to rest.</summary>
     public const float Bounciness = 0.3f;
 
-    public static readonly Vector3 DetectorSize = new(0.5f, 0.8f, 0.5f);
+    // Narrow across the van: how far off its lane a van may pass a corner's exit marker is then the marker's own
+    // width, and that is what sets the window of a perfect release.
+    public static readonly Vector3 DetectorSize = new(0.1f, 0.8f, 0.5f);
     // The scenery slots fill only once the van is on their piece, so the checker reaches just past the van's nose.
     public static readonly Vector3 CheckerSize = new(6f, 3f, 2.6f);
     public static readonly Vector3 CheckerCenter = new(0f, 1f, 0.3f);

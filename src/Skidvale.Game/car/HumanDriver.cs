@@ -6,8 +6,8 @@ namespace Skidvale.Cars;
 
 /// <summary>
 /// A finger with a person's timing, for measuring how forgiving the road is. It presses at a fixed spot of the
-/// corner, <see cref="PressMs"/> (plus a normal error of <see cref="PressSigmaMs"/>) of driving past the drift
-/// point's line, whatever the van's offset from the lane; and it lets go <see cref="ReleaseMs"/> (plus a normal
+/// corner, <see cref="PressMs"/> (plus a normal error of <see cref="PressSigmaMs"/>) of driving past the spot where
+/// a press gives the ideal arc (<see cref="PressSpot"/>), whatever the van's offset from the lane; and it lets go <see cref="ReleaseMs"/> (plus a normal
 /// error of <see cref="ReleaseSigmaMs"/>) after the moment the van faces the way out. Both moments are
 /// continuous times, so they fall anywhere between two physics steps; the finger acts at the step that follows.
 /// </summary>
@@ -86,7 +86,7 @@ public sealed class HumanDriver : Component
             pressPoint = point;
             pressAlong = van.CarData.Speed * (PressMs + PressSigmaMs * (float)Gaussian(Random)) * 0.001f;
         }
-        var along = Vector3.Dot(CarDrift.Flat(van.Rigidbody.Position - point.Position), heading);
+        var along = Vector3.Dot(CarDrift.Flat(van.Rigidbody.Position - PressSpot(point).Position), heading);
         if (along < pressAlong) return;
         Press(van, now);
     }
@@ -111,6 +111,22 @@ public sealed class HumanDriver : Component
         CornersDriven++;
         van.OnDriftEnd();
     }
+
+    /// <summary>Where on the road a press gives the corner's ideal arc: the corner's own spot, else the drift point's line.</summary>
+    public static Transform PressSpot(Transform driftPoint)
+    {
+        var corner = driftPoint.Parent;
+        if (corner == null) return driftPoint;
+        for (var i = corner.ChildCount - 1; i >= 0; i--)
+        {
+            var child = corner.GetChild(i);
+            if (child.SceneObject.Name == PressSpotName) return child;
+        }
+        return driftPoint;
+    }
+
+    /// <summary>The name of a corner's child that marks where a press gives the ideal arc.</summary>
+    public const string PressSpotName = "Press Spot";
 
     private static Vector3? ExitOf(Transform driftPoint)
     {

@@ -15,6 +15,8 @@ public static partial class ConstValue
         public const string TimeAtOffline_Quit = "TimeAtOffline_Quit";
         public const string IncreaseCoin = "IncreaseCoin";
         public const string IncreaseDailyMissionCount = "IncreaseDailyMissionCount";
+        /// <summary>Draw time of the last mission counted as completed (text), so each mission counts once.</summary>
+        public const string DailyMissionCounted = "DailyMissionCounted";
         public const string IncreasePlayRacingCount = "IncreasePlayRacingCount";
         public const string IncreaseContinueShowAdCount = "IncreaseContinueShowAdCount";
         public const string IncreaseCompleteDriftsCount = "IncreaseCompleteDriftsCount";

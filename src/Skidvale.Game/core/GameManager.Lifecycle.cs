@@ -12,7 +12,8 @@ public sealed partial class GameManager
 
     protected override void OnApplicationQuit()
     {
-        if (IsDuplicate) return;
+        // A start that stopped or was refused played nothing: there is nothing to record.
+        if (IsDuplicate || SheetData == null) return;
         if (InGameManager.IsPlaying)
         {
             if (GameSettings.ShowTutorialDriving == 1) FirebaseLog_TrackLevelShutdown(InGameManager.RoadLevel);
@@ -34,7 +35,12 @@ public sealed partial class GameManager
         UserInfoData?.EndCoalescing();
     }
 
-    private void OnSaveFailed() => Log.Error("UserInfoData: progress cannot be saved; retrying at the next save");
+    // Told once per run of failures: the save is retried every second and the player learns why nothing sticks.
+    private void OnSaveFailed()
+    {
+        Log.Error("UserInfoData: progress cannot be saved; retrying at the next save");
+        Skidvale.Ui.General.GeneralUI.Existing?.AlertAppear(Skidvale.Data.GeneralUIType.Alert_SaveFailed);
+    }
 
     /// <summary>Quit-time events for road levels up to <see cref="ConstValue.MaxShutdownTrackLevel"/>.</summary>
     public static void FirebaseLog_TrackLevelShutdown(int roadLevel)

@@ -19,7 +19,8 @@ public sealed partial class GameManager
     /// <summary>The road-shape family the pieces draw now.</summary>
     public RoadShape RoadShape;
 
-    private void BuildLookups(SheetData sheet)
+    // Before anything reads a table: a faulty one must stop start-up with its message, not crash a reader later.
+    private void ValidateContent(SheetData sheet)
     {
         var r = resourcesCaching;
         TableValidator.ValidateTables(sheet);
@@ -27,7 +28,11 @@ public sealed partial class GameManager
         if (r.roadMeshArray.Count > 0 || r.roadMaterialArray.Count > 0)
             TableValidator.ValidateRoadShapeAssets(sheet.RoadShapeSheet, r.roadMeshArray.Select(m => m.Name).ToHashSet(),
                 r.roadMaterialArray.Select(m => m.Name).ToHashSet());
+    }
 
+    private void BuildLookups(SheetData sheet)
+    {
+        var r = resourcesCaching;
         var rows = sheet.RoadShapeSheet.dataArray;
         roadOneShapeByKey = new Dictionary<string, RoadShapeSheetData>();
         roadTwoShapeByKey = new Dictionary<string, RoadShapeSheetData>();

@@ -31,6 +31,7 @@ public sealed partial class GameManager
     public void Initialize()
     {
         var sheet = resourcesCaching.sheetData ??= TableLoader.LoadAll(resourcesCaching.tablesFolder);
+        ValidateContent(sheet);
         SheetData = sheet;
 
         UserInfoData = new UserInfoData(World.UtcClock.UtcNow);

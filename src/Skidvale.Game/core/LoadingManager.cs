@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Skidvale.Data;
 using Skidvale.Localisation;
 using Skidvale.Profile;
@@ -32,8 +33,17 @@ public sealed class LoadingManager : Component
     /// <summary>A label under the percentage, translated once the language service has started.</summary>
     public Text? loadingLabel;
 
+    /// <summary>Shows the player's chosen van once the profile is loaded.</summary>
+    public Image? heroVan;
+
+    /// <summary>The dark panel behind <see cref="failureText"/>.</summary>
+    public SceneObject? failurePanel;
+
     /// <summary>The error that stopped start-up, if any.</summary>
     public Exception? Failure { get; private set; }
+
+    /// <summary>What the failure screen says, if start-up stopped or was refused.</summary>
+    public string? FailureMessage { get; private set; }
 
     protected override void Awake()
     {
@@ -46,13 +56,61 @@ public sealed class LoadingManager : Component
         loadingAni?.SceneObject.SetActive(false);
     }
 
-    protected override void Start() => StartTask(Run());
+    /// <summary>Starts building the content (worker threads where the host allows). Authored with the scene.</summary>
+    public Action? beginContent;
+
+    /// <summary>Share of the content built, 0 to 1.</summary>
+    public Func<float>? contentProgress;
+
+    /// <summary>Waits for the content and hands it over, on this thread; runs just before the start-up sequence.</summary>
+    public Action? completeContent;
+
+    /// <summary>Faded in with the logo's fade-out, so the splash turns into the loading screen without a cut.</summary>
+    public CanvasGroup? loadingGroup;
+
+    /// <summary>True once the start-up sequence has run.</summary>
+    public bool IsInitialized { get; private set; }
+
+    private TaskHandle? splash;
+
+    /// <summary>
+    /// Share of the real work done, 0 to 1: the content built on worker threads, then the start-up sequence.
+    /// The percentage never runs ahead of it.
+    /// </summary>
+    public float Progress => IsInitialized ? 1f : 0.9f * MathX.Clamp01(contentProgress?.Invoke() ?? 1f);
+
+    protected override void Start()
+    {
+        // A window draws the logo while the content builds; without one, start-up runs within this first frame.
+        StartTask(Load(SkidvaleGame.Options.DrawWhileLoading));
+        if (Failure == null) splash = StartTask(Run());
+    }
+
+    private IEnumerator Load(bool drawWhileBuilding)
+    {
+        // A refused start says so at once; nothing is built for it.
+        if (SkidvaleGame.StartRefusal == null)
+        {
+            // The building starts once the first frame is on screen, so the workers leave that frame the cores.
+            if (drawWhileBuilding) yield return null;
+            beginContent?.Invoke();
+            if (drawWhileBuilding)
+                while (contentProgress != null && contentProgress() < 1f) yield return null;
+        }
+        if (TryInitialize()) IsInitialized = true;
+        else StopTask(splash);
+    }
 
     private IEnumerator Run()
     {
-        if (!TryInitialize()) yield break;
-
         yield return new WaitSeconds(watingTime);
+        if (loadingGroup != null)
+        {
+            loadingGroup.Alpha = 0f;
+            loadingAni?.SceneObject.SetActive(true);
+            StartTask(Tween.TweenValue.TweenFloat(0f, 1f, disappearTime, a => loadingGroup.Alpha = a));
+            StartTask(Tween.TweenUI.ImageAlpha(logoBack, 0f, disappearTime));
+        }
         yield return StartTask(Tween.TweenUI.ImageAlpha(logo, 0f, disappearTime));
         logoBack.SceneObject.SetActive(false);
         logo.SceneObject.SetActive(false);
@@ -67,31 +125,78 @@ public sealed class LoadingManager : Component
         SceneLoader.Load(GameSettings.ShowTutorialDriving == 0 ? SceneType.TutorialGame : SceneType.Inventory);
     }
 
-    /// <summary>Counts the percentage from <paramref name="start"/> to <paramref name="end"/> over <paramref name="time"/> seconds.</summary>
-    public TaskHandle Fill(int start, int end, float time) =>
-        StartTask(Tween.TweenUI.TextValue(loadingPercent, "%", false, start, end, time));
+    /// <summary>
+    /// Counts the percentage from <paramref name="start"/> to <paramref name="end"/> over <paramref name="time"/> seconds
+    /// along the default curve, holding where the real work has got to until it catches up.
+    /// </summary>
+    public TaskHandle Fill(int start, int end, float time) => StartTask(Count(start, end, time));
+
+    private IEnumerator Count(int start, int end, float time)
+    {
+        var p = new TweenProgress(this, time, null);
+        var shown = -1;
+        while (p.Next(out var f))
+        {
+            Show(Math.Min(Tween.Lerp(start, end, f), WorkPercent(start)), ref shown);
+            yield return null;
+        }
+        while (WorkPercent(start) < end)
+        {
+            Show(WorkPercent(start), ref shown);
+            yield return null;
+        }
+        Show(end, ref shown);
+    }
+
+    private int WorkPercent(int floor) => Math.Max(floor, (int)(Progress * 100f));
+
+    private void Show(int value, ref int shown)
+    {
+        if (value == shown) return;
+        shown = value;
+        loadingPercent.Value = value.ToString(CultureInfo.InvariantCulture) + "%";
+    }
 
     private bool TryInitialize()
     {
+        if (SkidvaleGame.StartRefusal is { } refusal)
+        {
+            ShowFailure(refusal);
+            return false;
+        }
         try
         {
+            completeContent?.Invoke();
             GameManager.Instance.Initialize();
             if (loadingLabel != null && LanguageManager.Existing is { } language)
                 language.Translate(loadingLabel, loadingLabel.SceneObject.Name, language.SystemLanguage.ToString());
+            var manager = GameManager.Instance;
+            if (heroVan != null && manager.resourcesCaching.rorurUIArray.Count > 0)
+            {
+                var number = Math.Clamp(manager.UserInfoData.userSelectedRorurNumber, 1, manager.resourcesCaching.rorurUIArray.Count);
+                heroVan.Sprite = manager.FindRorurUI(number);
+                heroVan.SceneObject.SetActive(true);
+            }
             return true;
         }
-        catch (Exception e) when (e is TableException or InvalidOperationException or IOException)
+        catch (Exception e)
         {
-            // An authoring error: stop here and say exactly what is wrong instead of playing on broken data.
+            // An authoring error (or any other fault of the start): stop here and say what is wrong instead of
+            // freezing on the logo or playing on broken data. Only the log carries the trace of an unexpected one.
             Failure = e;
-            Log.Error("start-up stopped: " + e.Message);
-            if (failureText != null)
-            {
-                failureText.Value = "Skidvale cannot start:\n" + e.Message;
-                failureText.Color = new Color(1f, 0.86f, 0.8f);
-                failureText.SceneObject.SetActive(true);
-            }
+            if (e is TableException or IOException) Log.Error("start-up stopped: " + e.Message);
+            else Log.Error("start-up stopped: " + e);
+            ShowFailure(e.Message);
             return false;
         }
+    }
+
+    private void ShowFailure(string message)
+    {
+        FailureMessage = message;
+        if (failureText == null) return;
+        failureText.Value = "Skidvale cannot start\n\n" + message;
+        failurePanel?.SetActive(true);
+        failureText.SceneObject.SetActive(true);
     }
 }

@@ -10,6 +10,8 @@ namespace Skidvale.Core;
 public sealed class ResourcesCaching
 {
     public SheetData? sheetData;
+    /// <summary>The asset lists below hold the built content (the loading screen fills them once).</summary>
+    public bool IsFilled;
     /// <summary>Where the tables are read from at start-up when <see cref="sheetData"/> is not given.</summary>
     public string? tablesFolder;
     public List<Mesh> roadMeshArray = new();

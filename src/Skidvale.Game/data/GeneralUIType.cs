@@ -46,4 +46,5 @@ public enum GeneralUIType
     Tutorial_N_Merge_HowTo_3 = 40,
     Tutorial_N_Merge_HowTo_4 = 41,
     Tutorial_N_Practice_Good_Job = 42,
+    Alert_SaveFailed = 43,
 }

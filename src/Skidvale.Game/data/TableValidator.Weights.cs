@@ -26,6 +26,9 @@ public static partial class TableValidator
             if (weights[k] < 0)
                 throw new TableException(nameof(UserMergeLevelSheet), index + 1, $"{prefix}{k + 1}Percent",
                     $"weight {weights[k]} is negative.");
+            if (weights[k] > MaxPickWeight)
+                throw new TableException(nameof(UserMergeLevelSheet), index + 1, $"{prefix}{k + 1}Percent",
+                    $"weight {weights[k]} is above {MaxPickWeight}.");
             sum += weights[k];
         }
         if (sum == 0)

@@ -34,6 +34,7 @@ public static partial class TableValidator
         ValidateMissions(data.OneDayMissionSheet);
         ValidateMergeLevels(data.UserMergeLevelSheet);
         ValidateLanguageKeys(data);
+        ValidateRows(data);
     }
 
     private static void RequireRows(string table, int count, int needed, bool exact)
@@ -79,6 +80,7 @@ public static partial class TableValidator
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
+            RequireText(nameof(ColorSheet), i, "colorType", row.colorType);
             if (!seen.TryAdd(row.colorType, i + 1))
                 throw new TableException(nameof(ColorSheet), i + 1, "colorType",
                     $"theme \"{row.colorType}\" appears twice (first in row {seen[row.colorType]}).");

@@ -77,11 +77,18 @@ public static class OneDayMission
         Store(profile, kind, p);
     }
 
+    /// <summary>Raised after today's progress changed, for the panel on screen.</summary>
+    public static event Action? OnProgressChanged;
+
     private static void Store(UserInfoData profile, int kind, int p)
     {
         var target = Target((MissionType)kind);
-        profile.SetData(UserDataField.MissionAchiveArray, kind, p <= target ? p : target);
+        var value = p <= target ? p : target;
+        // A drift past the target changes nothing: no save, no redraw.
+        if (profile.missionAchiveArray[kind] == value) return;
+        profile.SetData(UserDataField.MissionAchiveArray, kind, value);
         profile.SaveData();
+        OnProgressChanged?.Invoke();
     }
 
     /// <summary>Whether <paramref name="value"/> is within today's target.</summary>

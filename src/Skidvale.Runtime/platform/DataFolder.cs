@@ -35,6 +35,25 @@ public static class DataFolder
         }
     }
 
+    /// <summary>
+    /// Makes <paramref name="path"/> as a folder if it is not one yet; answers what stands in the way (a file, a path
+    /// under a file, no permission) in one line, or null when the folder is usable.
+    /// </summary>
+    public static string? Problem(string path)
+    {
+        try
+        {
+            path = System.IO.Path.GetFullPath(path);
+            if (System.IO.File.Exists(path)) return $"The data folder {path} is a file, not a folder.";
+            Directory.CreateDirectory(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"The data folder {path} cannot be made: {e.Message}";
+        }
+    }
+
     /// <summary>The full path of the data folder without touching the disk.</summary>
     public static string ResolvedPath => resolved ??= System.IO.Path.GetFullPath(overridePath ?? DefaultPath());
 

@@ -94,6 +94,7 @@ public class TableValidatorTests
     public void LanguageKeysAreUniqueAndSizesNotNegative()
     {
         var tables = new DesignTables();
+        tables.GameLanguage.Clear();
         tables.GameLanguage.AddRange([new() { textKey = "Play" }, new() { textKey = "Shop" }, new() { textKey = "Play" }]);
 
         var error = Invalid(tables);
@@ -140,6 +141,7 @@ public class TableValidatorTests
     public void LanguageFontsMustBeShipped()
     {
         var tables = new DesignTables();
+        tables.ClearLanguages();
         var row = new GeneralLanguageSheetData { generalUIType = GeneralUIType.Pause_Title, EnglishFont = "NotoSans" };
         row.SetFont(LanguageSheetData.IndexOfLanguage("thai"), "NotoSansThaiBold");
         tables.GeneralLanguage.Add(row);

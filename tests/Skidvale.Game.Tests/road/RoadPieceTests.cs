@@ -69,6 +69,37 @@ public class RoadPieceTests : IDisposable
     }
 
     [Fact]
+    public void The_land_takes_its_family_picture_and_darkens_with_a_night_sky()
+    {
+        var grass = new Texture("grass", 2, 2);
+        var sand = new Texture("sand", 2, 2);
+        var ground = new SceneObject(f.World, "Land");
+        ground.AddComponent<MeshRenderer>(r => r.Material = new Material("land", Color.White) { MainTexture = grass });
+        var controller = ground.AddComponent<GroundController>(g => g.familyLooks = [grass, sand]);
+        var manager = Skidvale.Core.GameManager.Instance;
+        var shape = manager.RoadShape;
+        try
+        {
+            manager.RoadShape = Skidvale.Road.RoadShape.two;
+            RoadManager.DoChangeBackColor("#A6DDF0", "#1D2847", 0.2f);
+            f.Host.Seconds(0.3f);
+            Assert.Same(sand, controller.groundMaterial!.MainTexture);
+            var night = controller.groundMaterial.Color;
+            Assert.Equal(GroundController.LandColor(Color.FromBytes(29, 40, 71), Skidvale.Road.RoadShape.two), night);
+            var day = GroundController.LandColor(Color.FromBytes(166, 221, 240), Skidvale.Road.RoadShape.two);
+            Assert.True(night.R + night.G + night.B < 0.6f * (day.R + day.G + day.B), $"night {night}, day {day}");
+            // Sand reads warmer than grass under the same sky.
+            var meadow = GroundController.LandColor(Color.FromBytes(166, 221, 240), Skidvale.Road.RoadShape.one);
+            Assert.True(day.R > meadow.R && meadow.G > meadow.R);
+        }
+        finally
+        {
+            manager.RoadShape = shape;
+            SceneObject.DestroyImmediate(ground);
+        }
+    }
+
+    [Fact]
     public void A_corner_board_drops_when_hit_and_stands_again_when_its_piece_is_reused()
     {
         var pool = f.Pool;

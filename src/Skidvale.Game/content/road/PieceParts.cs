@@ -119,10 +119,10 @@ internal static class PieceParts
         return o;
     }
 
-    public static void Perfect(SceneObject parent, Vector3 at)
+    /// <summary>A "Perfect" marker; the van's judging volume is a thin slice at its centre, so a marker accepts a centre within about its own half size (+0.05 across the van).</summary>
+    public static void Perfect(SceneObject parent, Vector3 at, Vector3? halfSize = null)
     {
-        // The van's judging volume is small and at its centre: a marker accepts a centre within about 0.7 of its own.
-        var half = new Vector3(0.45f, 0.6f, 0.45f);
+        var half = halfSize ?? new Vector3(0.45f, 0.6f, 0.45f);
         Volume(parent, "Perfect", PerfectTag, at - half + new Vector3(0f, 0.5f, 0f), at + half + new Vector3(0f, 0.5f, 0f));
     }
 

@@ -11,10 +11,10 @@ namespace Skidvale.Content.Road;
 /// </summary>
 public static class RoadContent
 {
-    private static List<Mesh>? meshes;
+    private static readonly Lazy<List<Mesh>> meshes = new(RoadMeshes.BuildAll, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>The 32 road meshes, built once per process.</summary>
-    public static IReadOnlyList<Mesh> Meshes => meshes ??= RoadMeshes.BuildAll();
+    /// <summary>The 32 road meshes, built once per process (on a worker thread while the logo shows).</summary>
+    public static IReadOnlyList<Mesh> Meshes => meshes.Value;
 
     /// <summary>Adds the road meshes, the nine road materials and the two background-object materials.</summary>
     public static void Fill(ResourcesCaching r)

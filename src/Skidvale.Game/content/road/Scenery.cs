@@ -12,10 +12,10 @@ internal static class Scenery
 {
     private static Mesh? treeMesh, cactusMesh;
 
-    public static Template Tree() => new(BackgroundObjectGenerator.TreeName, w => Plant(w, treeMesh ??= TreeMesh(), 0.03f,
+    public static Template Tree() => new(BackgroundObjectGenerator.TreeName, w => Plant(w, treeMesh ??= TreeMesh(), 0.05f,
         RoadMaterials.BackObject(RoadMaterials.Tree), RoadMaterials.Trunk));
 
-    public static Template Cactus() => new(BackgroundObjectGenerator.CactusName, w => Plant(w, cactusMesh ??= CactusMesh(), 0.035f,
+    public static Template Cactus() => new(BackgroundObjectGenerator.CactusName, w => Plant(w, cactusMesh ??= CactusMesh(), 0.06f,
         RoadMaterials.BackObject(RoadMaterials.Cactus), RoadMaterials.Sand, RoadMaterials.Flower));
 
     // The plant's soft shadow lies on top of its base (at baseTop), a little toward the light's far side.

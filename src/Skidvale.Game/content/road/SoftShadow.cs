@@ -12,7 +12,7 @@ namespace Skidvale.Content.Road;
 public static class SoftShadow
 {
     /// <summary>Darkness at the patch's middle.</summary>
-    public const float Strength = 0.42f;
+    public const float Strength = 0.5f;
 
     private static Mesh? mesh;
     private static Material? material;

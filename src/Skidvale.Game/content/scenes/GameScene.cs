@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skidvale.Cars;
+using Skidvale.Content.Menu;
 using Skidvale.Content.Road;
 using Skidvale.Content.Scenes.Game;
 using Skidvale.Content.Ui;
@@ -58,6 +59,7 @@ public static class GameScene
         var hud = GameHud.Build(world);
         var menu = GameMenu.Build(world, camera);
         MenuPopups.Attach(menu, menu.SceneObject.Transform);
+        DailyMenu.Attach(menu, menu.menuGroup!.SceneObject.RectTransform!, menu.SceneObject.Transform, GameMenu.DailyLayout);
         var end = UiFactory.Canvas(world, "End Canvas", 30);
         ContinueScreen.Build(end.RectTransform, menu.OnClick_PlayDriving);
         ResultScreen.Build(end.RectTransform);

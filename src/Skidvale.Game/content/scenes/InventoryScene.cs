@@ -1,7 +1,9 @@
 using System.Numerics;
+using Skidvale.Content.Garage;
 using Skidvale.Content.Ui;
 using Skidvale.Core;
 using Skidvale.Data;
+using Skidvale.Garage;
 using Skidvale.Localisation;
 using Skidvale.Progression;
 using Skidvale.Run;
@@ -16,8 +18,8 @@ using Skidvale.Ui.Widgets;
 namespace Skidvale.Content.Scenes;
 
 /// <summary>
-/// The garage scene. Until the merge garage is in, its card says so; around it the garage menu is real: the
-/// header and the side panels slide in, Drive leaves for the road, the back key asks before quitting.
+/// The garage scene: the room, the van in use on its turntable, the merge board with its buy buttons, the box and
+/// balloon spawners, the header and side panels of the garage menu, and the garage's popups.
 /// </summary>
 public static class InventoryScene
 {
@@ -28,12 +30,21 @@ public static class InventoryScene
     public static void Build(World world)
     {
         GameManager.Instance.gameStep = GameStep.InventoryMenu;
-        MenuUI? menu = null;
-        var canvas = InterimScreen.Build(world, "Inventory", Sky,
-            "Text_Interim_Garage_Title", "Garage", "Text_Interim_Garage_Body",
-            "Your garage is being built.\nYour progress is saved and waits for you here.",
-            new InterimScreen.Action("Text_Drive", "Drive", Drive, () => menu?.OnClick_SceneLoad((int)SceneType.Game)));
+        var cam = new SceneObject(world, "Inventory Camera");
+        cam.AddComponent<Camera>(c => c.BackgroundColor = GarageArt.WallTop);
+
+        var canvas = UiFactory.Canvas(world, "Inventory Canvas");
         var root = canvas.RectTransform;
+        var pool = new SceneObject(world, "Object Pooling UI", ui: true);
+        pool.Transform.SetParent(root, false);
+        pool.AddComponent<ObjectPoolingUI>(p => p.poolingObjects = GarageTemplates.PoolEntries());
+        new SceneObject(world, "Object Pooling").AddComponent<ObjectPooling>();
+
+        GarageBackdrop.Build(root);
+        MenuUI? menu = null;
+        GarageShowcase.Build(root, () => menu?.OnClick_SceneLoad((int)SceneType.Game));
+        var balloonLayer = UiFactory.Rect(root, "Balloon Layer", new Vector2(10, 10), anchorMin: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f));
+        balloonLayer.AnchoredPosition = new Vector2(330, 0);
 
         // Rests at 0 against the top edge; the menu slides it down into place and back up when leaving.
         var top = UiFactory.Rect(root, "Menu Top", new Vector2(0, 220), Vector2.Zero,
@@ -47,6 +58,18 @@ public static class InventoryScene
         SideButton(right, "Text_Shop", "Shop", IconArt.Gem, Color.FromBytes(110, 120, 200),
             static () => GeneralUI.Instance.AlertAppear(GeneralUIType.Alert_ComingSoon));
 
+        var merge = GarageBoard.Build(root);
+        GarageBoard.BuildButtons(root, merge);
+        // The board goes after the buttons so a carried van passes over them.
+        merge.Transform.Parent!.SetAsLastSibling();
+
+        var levelUp = new SceneObject(world, "User Level Up UI", ui: true);
+        levelUp.Transform.SetParent(root, false);
+        // Switched off before the reward is added: it pays whenever it is switched on.
+        levelUp.SetActive(false);
+        levelUp.AddComponent<InterimLevelUpReward>();
+        merge.userLvUpUI = levelUp;
+
         var group = canvas.SceneObject.AddComponent<CanvasGroup>();
         menu = canvas.SceneObject.AddComponent<MenuUI>(m =>
         {
@@ -56,8 +79,26 @@ public static class InventoryScene
             m.panelRight = right.SceneObject;
             m.menuGroup = group;
         });
+        var (offlineLarge, offlineSmall) = OfflinePopups.Build(root);
         MenuPopups.Attach(menu, root);
-        canvas.SceneObject.GetComponent<LanguageContainer>()!.CollectFrom(canvas.SceneObject);
+
+        var manager = new SceneObject(world, "Inventory Manager");
+        manager.AddComponent<InventoryManager>(i =>
+        {
+            i.mergeUI = merge;
+            i.offlineRewardUI = offlineLarge;
+            i.offlinePopUpUI = offlineSmall;
+        });
+        new SceneObject(world, "Box Spawner").AddComponent<BoxSpawner>();
+        new SceneObject(world, "Balloon Spawner").AddComponent<BalloonSpawner>(b => b.spawnTr = balloonLayer);
+        new SceneObject(world, "Camera Adapter").AddComponent<CameraAdapterInventory>(a =>
+        {
+            a.mainViewer.camera = cam;
+            a.mainViewer.canvas = canvas.SceneObject;
+        });
+
+        var texts = canvas.SceneObject.AddComponent<LanguageContainer>();
+        texts.CollectFrom(canvas.SceneObject);
         canvas.SceneObject.AddComponent<AutoplayHop>();
     }
 
@@ -69,7 +110,7 @@ public static class InventoryScene
 
     private static RectTransform SidePanel(RectTransform root, string name, float pivotX, float anchorX)
     {
-        var rect = UiFactory.Rect(root, name, new Vector2(290, 300), new Vector2(0, 30),
+        var rect = UiFactory.Rect(root, name, new Vector2(250, 250), new Vector2(0, 1430),
             anchorMin: new Vector2(anchorX, 0f), pivot: new Vector2(pivotX, 0f));
         UiFactory.Image(rect, SideBack, SpriteFactory.RoundedRect(48));
         return rect;
@@ -77,14 +118,14 @@ public static class InventoryScene
 
     private static void SideButton(RectTransform panel, string key, string english, Sprite icon, Color color, System.Action onClick)
     {
-        var button = UiFactory.Button(panel, key + " Side Button", "", new Vector2(190, 190), color, onClick, new Vector2(0, 40));
+        var button = UiFactory.Button(panel, key + " Side Button", "", new Vector2(150, 150), color, onClick, new Vector2(0, 34));
         var disc = button.SceneObject.GetComponent<Image>()!;
-        disc.Sprite = SpriteFactory.Circle(190);
+        disc.Sprite = SpriteFactory.Circle(150);
         disc.Type = ImageType.Simple;
-        UiFactory.Image(UiFactory.Rect(button.Transform, key + " Icon", new Vector2(130, 130)), Color.White, icon);
-        var label = UiFactory.Text(panel, key, english, 46, Color.White, new Vector2(260, 70), new Vector2(0, -95));
+        UiFactory.Image(UiFactory.Rect(button.Transform, key + " Icon", new Vector2(104, 104)), Color.White, icon);
+        var label = UiFactory.Text(panel, key, english, 42, Color.White, new Vector2(230, 60), new Vector2(0, -82));
         label.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
         label.Overflow = TextOverflow.ShrinkToFit;
-        label.MinFontSize = 26;
+        label.MinFontSize = 24;
     }
 }

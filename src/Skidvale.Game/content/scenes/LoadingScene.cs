@@ -9,7 +9,10 @@ using Skidvale.Runtime.Ui;
 
 namespace Skidvale.Content.Scenes;
 
-/// <summary>The first scene: the application-wide services and the loading screen.</summary>
+/// <summary>
+/// The first scene: the application-wide services and the loading screen. The logo on its warm back fades out
+/// while the dark loading screen (road bar, tyre, label) fades in beneath it, so the logo is seen once.
+/// </summary>
 public static class LoadingScene
 {
     public static readonly Color Night = Color.FromBytes(24, 30, 56);
@@ -17,11 +20,12 @@ public static class LoadingScene
 
     public static void Build(World world)
     {
-        Sound.SoundBank.Preload();
         var cam = new SceneObject(world, "Loading Camera");
         cam.AddComponent<Camera>(c => c.BackgroundColor = Night);
 
-        Services.Build(world);
+        // A window draws the logo first: the managers come with the content, a few frames later.
+        var drawFirst = SkidvaleGame.Options.DrawWhileLoading;
+        if (!drawFirst) Services.Build(world);
 
         var canvas = UiFactory.Canvas(world, "Loading Canvas");
         var root = canvas.RectTransform;
@@ -36,37 +40,60 @@ public static class LoadingScene
         var title = UiFactory.Text(logo.Transform, "Logo Title", "SKIDVALE", 132, Color.FromBytes(60, 36, 40), new Vector2(1000, 170), new Vector2(0, -380));
         title.SceneObject.AddComponent<AlphaFollower>(f => f.source = logo);
 
-        var percent = UiFactory.Text(screen, "Loading Percent", "0%", 110, Color.White, new Vector2(700, 150), new Vector2(0, -420));
+        // The percentage shows where the title was, once the logo has faded.
+        var percent = UiFactory.Text(screen, "Loading Percent", "0%", 110, Color.White, new Vector2(700, 150), new Vector2(0, -220));
         percent.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
 
-        var animator = BuildLoadingAnimation(screen, percent);
-        var label = UiFactory.Text(animator.Transform, "Text_Loading", "Loading...", 60, new Color(1f, 1f, 1f, 0.85f), new Vector2(760, 90), new Vector2(0, -150));
+        var (animator, van) = BuildLoadingAnimation(screen, percent);
+        var label = UiFactory.Text(animator.Transform, "Text_Loading", "Loading...", 60, new Color(1f, 1f, 1f, 0.85f), new Vector2(760, 90), new Vector2(0, -160));
         label.RaycastTarget = false;
 
-        var failure = UiFactory.Text(screen, "Startup Failure", "", 44, Color.White, new Vector2(960, 900), new Vector2(0, 0));
-        failure.SceneObject.SetActive(false);
+        // White on near-black over the whole screen, wrapped in a wide box: a start-up fault must be readable at once.
+        var failurePanel = UiFactory.Image(UiFactory.Fill(screen, "Startup Failure Panel"), Color.FromBytes(16, 18, 30), raycast: true);
+        var failure = UiFactory.Text(failurePanel.Transform, "Startup Failure", "", 52, Color.White, new Vector2(940, 1300), new Vector2(0, 120));
+        failure.Overflow = TextOverflow.ShrinkToFit;
+        failure.MinFontSize = 28;
+        UiFactory.Button(failurePanel.Transform, "Startup Failure Close", "Close", new Vector2(420, 140), Color.FromBytes(232, 96, 60),
+            () => world.RequestQuit(), new Vector2(0, -700));
+        failurePanel.SceneObject.SetActive(false);
 
         screen.SceneObject.AddComponent<LoadingManager>(m =>
         {
             m.loadingAni = animator;
+            m.loadingGroup = animator.GetComponent<CanvasGroup>();
             m.failureText = failure;
+            m.failurePanel = failurePanel.SceneObject;
             m.loadingLabel = label;
+            m.heroVan = van;
+            m.beginContent = static () =>
+            {
+                StartupContent.Begin();
+                var r = GameManager.Existing?.resourcesCaching;
+                if (r?.sheetData == null) StartupContent.BeginTables(r?.tablesFolder ?? GameContent.TablesFolder);
+            };
+            m.contentProgress = static () => StartupContent.Progress;
+            m.completeContent = () =>
+            {
+                if (drawFirst) Services.Build(world);
+                var r = GameManager.Instance.resourcesCaching;
+                r.sheetData ??= StartupContent.Tables(r.tablesFolder);
+                Services.Complete(world);
+            };
         });
     }
 
-    /// <summary>A rolling tyre above a road bar that fills with the percentage; starts on "LoadingStart".</summary>
-    private static Animator BuildLoadingAnimation(RectTransform screen, Text percent)
+    /// <summary>The player's van over a road bar that fills with the percentage, a tyre rolling along it from "LoadingStart".</summary>
+    private static (Animator Animator, Image Van) BuildLoadingAnimation(RectTransform screen, Text percent)
     {
-        var group = UiFactory.Rect(screen, "Loading Animation", new Vector2(760, 260), new Vector2(0, -180));
+        var group = UiFactory.Rect(screen, "Loading Animation", new Vector2(760, 260), new Vector2(0, -420));
+        group.SceneObject.AddComponent<CanvasGroup>();
+        // The player's van takes the badge's place as the two screens cross (its picture arrives with the content).
+        var van = UiFactory.Image(UiFactory.Rect(group, "Loading Van", new Vector2(480, 360), new Vector2(0, 580)), Color.White, null);
+        van.SceneObject.SetActive(false);
         var bar = UiFactory.Image(UiFactory.Rect(group, "Loading Road", new Vector2(720, 36), new Vector2(0, -70)),
             new Color(1f, 1f, 1f, 0.18f), SpriteFactory.Pill(36));
         var fillRect = UiFactory.Rect(bar.Transform, "Loading Road Fill", new Vector2(36, 36), new Vector2(-360, 0), pivot: new Vector2(0f, 0.5f));
         UiFactory.Image(fillRect, Color.FromBytes(255, 150, 60), SpriteFactory.Pill(36));
-
-        // The badge stays on screen while the percentage counts, so the screen is never empty above the bar.
-        UiFactory.Image(UiFactory.Rect(group, "Loading Badge", new Vector2(300, 300), new Vector2(0, 620)), Color.White, LogoArt.Badge);
-        var mark = UiFactory.Text(group, "Loading Title", "SKIDVALE", 96, Color.White, new Vector2(900, 130), new Vector2(0, 400));
-        mark.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
 
         var tyre = UiFactory.Image(UiFactory.Rect(group, "Loading Tyre", new Vector2(120, 120), new Vector2(-342, 40)), Color.White, LogoArt.Tyre);
         var tyreRect = tyre.RectTransform;
@@ -80,6 +107,6 @@ public static class LoadingScene
         controller.AddState("Idle", idle).AddTransition("Loading").When("LoadingStart");
         controller.AddState("Loading", rolling);
         controller.DefaultState = "Idle";
-        return group.SceneObject.AddComponent<Animator>(a => a.Controller = controller);
+        return (group.SceneObject.AddComponent<Animator>(a => a.Controller = controller), van);
     }
 }

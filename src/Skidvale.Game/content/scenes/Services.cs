@@ -13,6 +13,10 @@ namespace Skidvale.Content.Scenes;
 /// <summary>The application-wide objects the loading scene creates; they survive every scene change.</summary>
 public static class Services
 {
+    /// <summary>
+    /// The managers, with empty asset lists: cheap enough for the first frame. <see cref="Complete"/> fills them
+    /// once the content is built.
+    /// </summary>
     public static void Build(World world)
     {
         if (GameManager.Existing == null)
@@ -21,39 +25,51 @@ public static class Services
             manager.AddComponent<GameManager>(g =>
             {
                 g.debugMode = SkidvaleGame.Options.Debug;
-                g.resourcesCaching = CreateResources();
+                g.resourcesCaching = new ResourcesCaching { tablesFolder = GameContent.TablesFolder };
                 g.getGemInfoArray = GameContent.GemInfos();
             });
         }
         if (AudioManager.Existing == null) new SceneObject(world, AudioManager.ObjectName).AddComponent<AudioManager>();
+    }
+
+    /// <summary>
+    /// Waits for the content, hands it to the game manager (once: a reloaded loading scene keeps it) and builds
+    /// the interface layer that outlives the scenes.
+    /// </summary>
+    public static void Complete(World world)
+    {
+        var r = GameManager.Instance.resourcesCaching;
+        if (!r.IsFilled)
+        {
+            StartupContent.Wait();
+            Fill(r);
+        }
         if (GeneralUI.Existing == null) GeneralUiFactory.Build(world);
         if (GoogleManager.Existing == null) new SceneObject(world, GoogleManager.ObjectName).AddComponent<GoogleManager>();
     }
 
-    public static ResourcesCaching CreateResources()
+    private static void Fill(ResourcesCaching r)
     {
-        var r = new ResourcesCaching
-        {
-            tablesFolder = GameContent.TablesFolder,
-            fontArray = GameContent.Fonts(),
-            audioClipArray = new List<AudioClip>(SoundBank.Shared.Clips),
-            audioMixerGroupArray = new List<MixerGroup>(MixerGroups.Create()),
-        };
-        var vans = VanLists.Value;
+        r.IsFilled = true;
+        r.fontArray = GameContent.Fonts();
+        r.audioClipArray = new List<AudioClip>(SoundBank.Shared.Clips);
+        r.audioMixerGroupArray = new List<MixerGroup>(MixerGroups.Create());
+        var vans = VanLists;
         r.rorurArray = new List<Template>(vans.rorurArray);
         r.rorurUIArray = new List<Sprite>(vans.rorurUIArray);
         r.boxUIArray = new List<Sprite>(vans.boxUIArray);
         r.rorurFxArray = new List<Template>(vans.rorurFxArray);
         r.fxArray.AddRange(vans.fxArray);
         Road.RoadContent.Fill(r);
-        return r;
     }
 
     // Templates and pictures are immutable recipes: build them once per process, not once per start.
-    private static readonly Lazy<ResourcesCaching> VanLists = new(() =>
+    internal static ResourcesCaching VanLists => vanLists.Value;
+
+    private static readonly Lazy<ResourcesCaching> vanLists = new(() =>
     {
         var r = new ResourcesCaching();
         VanContent.Fill(r);
         return r;
-    });
+    }, LazyThreadSafetyMode.ExecutionAndPublication);
 }

@@ -12,7 +12,10 @@ namespace Skidvale.Content.Scenes;
 /// </summary>
 public sealed class VanShadow : Component
 {
-    public static readonly Vector2 Size = new(1.75f, 2.9f);
+    public static readonly Vector2 Size = new(2.1f, 3.3f);
+
+    /// <summary>How far the shadow lies from under the van, away from the scene's sun (high in the south-west).</summary>
+    public static readonly Vector3 SunLean = new(0.32f, 0f, 0.45f);
 
     /// <summary>Below this height the van has left the road.</summary>
     public const float OffRoadBelow = -0.3f;
@@ -36,7 +39,7 @@ public sealed class VanShadow : Component
         var t = car.Transform;
         var p = t.Position;
         var onRoad = car.CurrentState != CarState.Dead && p.Y > OffRoadBelow;
-        Transform.Position = new Vector3(p.X, onRoad ? p.Y + 0.025f : groundHeight, p.Z);
+        Transform.Position = new Vector3(p.X, onRoad ? p.Y + 0.025f : groundHeight, p.Z) + SunLean;
         var f = t.Forward with { Y = 0f };
         if (f.LengthSquared() > 1e-6f) Transform.Rotation = MathX.LookRotation(Vector3.Normalize(f));
     }

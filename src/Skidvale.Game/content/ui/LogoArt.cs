@@ -7,13 +7,15 @@ namespace Skidvale.Content.Ui;
 /// <summary>The studio badge and the loading tyre, drawn once into sprites with anti-aliased edges.</summary>
 public static class LogoArt
 {
-    private static Sprite? badge, tyre;
+    // Drawn on a worker thread at start-up; the loading screen waits for whichever is not done yet.
+    private static readonly Lazy<Sprite> badge = new(() => DrawBadge(512), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<Sprite> tyre = new(() => DrawTyre(160), LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>A warm round badge crossed by a pair of skid marks.</summary>
-    public static Sprite Badge => badge ??= DrawBadge(512);
+    public static Sprite Badge => badge.Value;
 
     /// <summary>A tyre seen from the side: dark rubber, tread notches and a bright hub.</summary>
-    public static Sprite Tyre => tyre ??= DrawTyre(160);
+    public static Sprite Tyre => tyre.Value;
 
     private static Sprite DrawBadge(int size)
     {
@@ -21,7 +23,7 @@ public static class LogoArt
         var c = size / 2f;
         var top = Color.FromBytes(255, 170, 64);
         var bottom = Color.FromBytes(232, 69, 44);
-        var skid = BuildSkid(size);
+        var skidDistance = DistanceField(BuildSkid(size), size, reach: 14f);
         for (var y = 0; y < size; y++)
         for (var x = 0; x < size; x++)
         {
@@ -35,8 +37,7 @@ public static class LogoArt
             col = Color.Lerp(col, Color.White, hl * 0.22f);
             var ring = Coverage(MathF.Abs(r - (c - 40f)) - 7f);
             col = Color.Lerp(col, new Color(1f, 0.97f, 0.9f), ring);
-            var mark = 0f;
-            foreach (var path in skid) mark = MathF.Max(mark, Coverage(DistanceToPath(p, path) - 13f));
+            var mark = Coverage(skidDistance[y * size + x] - 13f);
             col = Color.Lerp(col, new Color(0.16f, 0.1f, 0.12f), mark * 0.88f);
             Put(px, (y * size + x) * 4, col, disc);
         }
@@ -93,16 +94,35 @@ public static class LogoArt
 
     private static float Coverage(float signedDistance) => MathX.Clamp01(0.5f - signedDistance);
 
-    private static float DistanceToPath(Vector2 p, Vector2[] pts)
+    /// <summary>
+    /// Distance from each pixel centre to the nearest of the paths, exact within <paramref name="reach"/> of them
+    /// (farther pixels keep a large value): each segment only visits the pixels around it.
+    /// </summary>
+    private static float[] DistanceField(List<Vector2[]> paths, int size, float reach)
     {
-        var best = float.MaxValue;
-        for (var i = 0; i + 1 < pts.Length; i++)
-        {
-            var a = pts[i]; var ab = pts[i + 1] - a;
-            var t = MathX.Clamp01(Vector2.Dot(p - a, ab) / ab.LengthSquared());
-            best = MathF.Min(best, Vector2.Distance(p, a + ab * t));
-        }
-        return best;
+        var field = new float[size * size];
+        Array.Fill(field, float.MaxValue);
+        foreach (var pts in paths)
+            for (var i = 0; i + 1 < pts.Length; i++)
+            {
+                var a = pts[i];
+                var ab = pts[i + 1] - a;
+                var x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.X, pts[i + 1].X) - reach));
+                var x1 = Math.Min(size - 1, (int)MathF.Ceiling(MathF.Max(a.X, pts[i + 1].X) + reach));
+                var y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Y, pts[i + 1].Y) - reach));
+                var y1 = Math.Min(size - 1, (int)MathF.Ceiling(MathF.Max(a.Y, pts[i + 1].Y) + reach));
+                var len2 = ab.LengthSquared();
+                for (var y = y0; y <= y1; y++)
+                for (var x = x0; x <= x1; x++)
+                {
+                    var p = new Vector2(x + 0.5f, y + 0.5f);
+                    var t = MathX.Clamp01(Vector2.Dot(p - a, ab) / len2);
+                    var d = Vector2.Distance(p, a + ab * t);
+                    ref var cell = ref field[y * size + x];
+                    if (d < cell) cell = d;
+                }
+            }
+        return field;
     }
 
     private static void Put(byte[] px, int i, Color c, float alpha)

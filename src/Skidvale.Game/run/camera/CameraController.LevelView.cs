@@ -73,8 +73,10 @@ public sealed partial class CameraController
         {
             heading = Vector3.Normalize(heading);
             var along = Vector3.Transform(Vector3.UnitZ, LevelTurn);
-            // A narrower field of view shows less to the side: the lead shrinks with it, so the van stays in view.
-            var scale = MathF.Tan(Camera.FieldOfView * MathF.PI / 360f) / MathF.Tan(MathF.PI / 6f);
+            // A narrower field of view shows less to the side: the lead shrinks faster than the view, so the
+            // zoomed-in van of a level-up stays whole in the picture.
+            var narrow = MathF.Tan(Camera.FieldOfView * MathF.PI / 360f) / MathF.Tan(MathF.PI / 6f);
+            var scale = narrow * narrow;
             goal = (heading - along * Vector3.Dot(heading, along)) * (SideLead * scale);
         }
         Lead = Vector3.Lerp(Lead, goal, 1f - MathF.Exp(-dt / LeadTime));

@@ -50,9 +50,22 @@ public sealed partial class TutorialManager
         // Held on past the way out, the drift would run the van off the corner: the lesson lets go for the player.
         if (van.CurrentState == CarState.Drift && isTutorialPause != true && TurnLeftDegrees() <= -OverturnDegrees)
             van.ChangeState(CarState.DriftCorrection);
-        if (IsFinished && van.CurrentState is CarState.MoveForward or CarState.DriftCorrection && van.CarData != null)
-            van.CarData.Speed = MathF.Max(0f, van.CarData.Speed - FinishBraking * Time.DeltaTime);
+        if (IsFinished) StopAtTheFinish(van);
     }
+
+    // Past the finish line the van brakes to a stand on the road, whatever the finger does: no new drift, and the
+    // pieces it stands on do not sink away under it as driven pieces do.
+    private void StopAtTheFinish(Car van)
+    {
+        van.Target = null;
+        if (van.CurrentState == CarState.Drift) van.ChangeState(CarState.DriftCorrection);
+        if (van.CurrentState is CarState.MoveForward or CarState.DriftCorrection && van.CarData != null)
+            van.CarData.Speed = MathF.Max(0f, van.CarData.Speed - FinishBraking * Time.DeltaTime);
+        finishRoad ??= World.FindObjectsOfType<Skidvale.Road.Road>();
+        foreach (var piece in finishRoad) piece.OnDown = false;
+    }
+
+    private IReadOnlyList<Skidvale.Road.Road>? finishRoad;
 
     // The van's own release asks for a pause while it still has the corner's drift point. Lined up with the way
     // out it straightens instead, as the lesson tells the player; earlier the lesson pauses and repeats.

@@ -52,6 +52,7 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
             // Analytics must never disturb play: report once and stop writing.
             failed = true;
             Runtime.Log.Warn($"analytics log disabled: {e.Message}");
+            Close();
         }
     }
 
@@ -62,10 +63,21 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
         return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
     }
 
-    public void Dispose()
+    public void Dispose() => Close();
+
+    // Closing flushes what the stream still buffers; on a full disk that throws, and quitting must stay clean.
+    private void Close()
     {
-        stream?.Dispose();
+        var open = stream;
         stream = null;
+        try
+        {
+            open?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Runtime.Log.Warn($"analytics log: the last events could not be written: {e.Message}");
+        }
     }
 
     public static string ReadAll(string path) => File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : "";

@@ -43,7 +43,7 @@ public sealed partial class AudioManager : Component
     }
 
     /// <summary>The live manager if one exists; never creates one.</summary>
-    public static AudioManager? Existing => instance != null && !instance.IsDestroyed ? instance : null;
+    public static AudioManager? Existing => instance != null && !instance.IsDestroyed && instance.World == World.Current ? instance : null;
 
     /// <summary>True when this copy found another manager and removed itself.</summary>
     public bool IsDuplicate => destroyedAsDuplicate;

@@ -48,6 +48,26 @@ public class TutorialManagerTests
     }
 
     [Fact]
+    // A finger held from the last curve on through the finish spun the van off the road behind the reward card.
+    public void A_finger_held_through_the_finish_stops_the_van_on_the_road()
+    {
+        using var t = new TutorialFixture();
+        t.Start();
+        var lastCurve = t.Tutorial.InGameTutPopups[4].panel;
+        t.Drive(() => t.Frozen && t.Tutorial.CurTutorialPanel == lastCurve);
+        t.Host.PointerDown(TutorialFixture.Screen);
+        for (var i = 0; i < 60 * 8; i++)
+        {
+            t.Host.Frame();
+            Assert.NotEqual(Skidvale.Cars.CarState.Dead, t.Car.CurrentState);
+        }
+        Assert.True(t.Tutorial.IsFinished);
+        Assert.True(t.Car.Transform.Position.Y > -0.5f);
+        Assert.True(t.Car.CarData.Speed < 0.01f);
+        t.Host.PointerUp();
+    }
+
+    [Fact]
     public void Enter_and_Space_press_the_cards_buttons()
     {
         using var t = new TutorialFixture();

@@ -19,6 +19,9 @@ public sealed class CornerTally
     public int BigCrashes { get; private set; }
     public int SmallCrashes { get; private set; }
 
+    /// <summary>A fingerprint of the corners' drift points in the order they came: the same road gives the same value.</summary>
+    public uint Road { get; private set; } = 2166136261u;
+
     /// <summary>Corners behind the van that did not end the run (the last one entered is crashed or still being driven).</summary>
     public int Survived => Math.Max(0, Entered - 1);
 
@@ -30,8 +33,19 @@ public sealed class CornerTally
         var piece = point.SceneObject.GetComponentInParent<Skidvale.Road.Road>();
         lastSize = piece?.roadSizeType ?? RoadSizeType.Big_Road;
         Entered++;
+        var at = point.Position;
+        Mix((int)MathF.Round(at.X * 100f));
+        Mix((int)MathF.Round(at.Z * 100f));
         if (lastSize == RoadSizeType.Small_Road) SmallEntered++;
         else BigEntered++;
+    }
+
+    private void Mix(int value)
+    {
+        unchecked
+        {
+            for (var i = 0; i < 4; i++) Road = (Road ^ (byte)(value >> (8 * i))) * 16777619u;
+        }
     }
 
     public void Crashed()

@@ -21,10 +21,14 @@ public static class DrivingSimulation
     /// After the game was installed: runs the start-up, marks the driving lesson done (so the game scene lays its
     /// own road) and opens the game scene in place of the loading screen.
     /// </summary>
+    /// <exception cref="StartupFailedException">The data folder was refused or start-up stopped on a fault.</exception>
     public static void OpenGameScene(HeadlessHost host)
     {
+        if (SkidvaleGame.StartRefusal is { } refusal) throw new StartupFailedException(refusal);
         GameSettings.ShowTutorialDriving = 1;
         host.Frame();
+        if (host.World.FindObjectOfType<LoadingManager>(includeInactive: true)?.FailureMessage is { } failure)
+            throw new StartupFailedException(failure);
         SceneLoader.Load(SceneType.Game);
         host.Frame();
     }

@@ -15,6 +15,9 @@ public static class GameMenu
     public static readonly Color Play = Color.FromBytes(255, 138, 61);
     public static readonly Color Garage = Color.FromBytes(120, 92, 190);
 
+    /// <summary>The mission card under the title; shop and settings either side of the garage button.</summary>
+    public static readonly Menu.DailyMenu.Layout DailyLayout = new(new Vector2(0, 405), new Vector2(-390, -770), new Vector2(390, -770));
+
     public static MenuUI Build(World world, CameraController camera, int sortOrder = 20)
     {
         var canvas = UiFactory.Canvas(world, "Menu Canvas", sortOrder);

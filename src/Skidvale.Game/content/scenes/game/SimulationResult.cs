@@ -18,5 +18,5 @@ public sealed record SimulationResult(int Run, int Seed, int Drifts, int Perfect
         $"{{\"run\":{Run},\"seed\":{Seed},\"drifts\":{Drifts},\"perfect\":{Perfect},\"roadLevel\":{RoadLevel},\"end\":\"{End}\",\"simSeconds\":{SimSeconds:0.000}{CornerFields()}}}");
 
     private string CornerFields() => Corners is not { } c ? "" : string.Create(CultureInfo.InvariantCulture,
-        $",\"corners\":{c.Survived},\"bigCorners\":{c.BigEntered},\"bigCrashes\":{c.BigCrashes},\"smallCorners\":{c.SmallEntered},\"smallCrashes\":{c.SmallCrashes}");
+        $",\"corners\":{c.Survived},\"bigCorners\":{c.BigEntered},\"bigCrashes\":{c.BigCrashes},\"smallCorners\":{c.SmallEntered},\"smallCrashes\":{c.SmallCrashes},\"road\":\"{c.Road:x8}\"");
 }

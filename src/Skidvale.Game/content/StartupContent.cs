@@ -1,0 +1,96 @@
+using Skidvale.Content.Road;
+using Skidvale.Content.Sound;
+using Skidvale.Content.Ui;
+using Skidvale.Data;
+
+namespace Skidvale.Content;
+
+/// <summary>
+/// What every start builds from fixed inputs (sounds, van models and pictures, road meshes, the loading art),
+/// made on worker threads so a window can draw its logo at once. Each piece is built once per process; the
+/// tables are read afresh for every start, as they may have changed on disk.
+/// </summary>
+public static class StartupContent
+{
+    // Share of the building each piece takes, roughly as measured: the bar moves as the pieces finish.
+    private static readonly (Func<object> Build, float Weight)[] Pieces =
+    [
+        (static () => SoundBank.Shared, 0.4f),
+        (static () => Scenes.Services.VanLists, 0.4f),
+        (static () => RoadContent.Meshes, 0.1f),
+        (static () => LogoArt.Badge, 0.05f),
+        (static () => LogoArt.Tyre, 0.05f),
+        (static () => WarmJson(), 0f),
+    ];
+
+    // The settings and the profile are read on the main thread during the first frames: let a worker pay the
+    // JSON library's first-use cost (loading and compiling its code) while the window opens.
+    private static object WarmJson()
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse("{\"ints\":{\"a\":1},\"floats\":{\"b\":0.5},\"texts\":{\"c\":\"d\"}}");
+        return System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, float>>>("{\"a\":{\"b\":1}}")!;
+    }
+
+    private static readonly object gate = new();
+    private static Task[]? pieces;
+    private static (string? Folder, Task<SheetData> Load)? tables;
+
+    /// <summary>Starts the process-wide pieces on worker threads; later calls do nothing.</summary>
+    public static void Begin()
+    {
+        lock (gate)
+        {
+            if (pieces != null) return;
+            pieces = new Task[Pieces.Length];
+            for (var i = 0; i < Pieces.Length; i++)
+            {
+                var build = Pieces[i].Build;
+                pieces[i] = Task.Run(() => { build(); });
+            }
+        }
+    }
+
+    /// <summary>Starts reading the tables of a folder for this start (a new read unless one of the same folder is pending).</summary>
+    public static Task<SheetData> BeginTables(string? folder)
+    {
+        lock (gate)
+        {
+            if (tables is { } t && t.Folder == folder && !t.Load.IsCompleted) return t.Load;
+            var load = Task.Run(() => TableLoader.LoadAll(folder));
+            tables = (folder, load);
+            return load;
+        }
+    }
+
+    /// <summary>The tables of a folder, waiting for a read started by <see cref="BeginTables"/>; a table's fault is thrown as it is.</summary>
+    public static SheetData Tables(string? folder)
+    {
+        Task<SheetData>? pending;
+        lock (gate)
+        {
+            pending = tables is { } t && t.Folder == folder ? t.Load : null;
+            tables = null;
+        }
+        return pending != null ? pending.GetAwaiter().GetResult() : TableLoader.LoadAll(folder);
+    }
+
+    /// <summary>Share of the process-wide pieces built, 0 to 1.</summary>
+    public static float Progress
+    {
+        get
+        {
+            var started = Volatile.Read(ref pieces);
+            if (started == null) return 0f;
+            var done = 0f;
+            for (var i = 0; i < started.Length; i++) if (started[i].IsCompleted) done += Pieces[i].Weight;
+            return Math.Min(1f, done);
+        }
+    }
+
+    /// <summary>Waits for every piece; a piece that failed throws its own error here, on the caller's thread.</summary>
+    public static void Wait()
+    {
+        Begin();
+        foreach (var t in pieces!) t.GetAwaiter().GetResult();
+    }
+}

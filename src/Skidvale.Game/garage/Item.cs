@@ -1,0 +1,116 @@
+using System.Collections;
+using System.Numerics;
+using Skidvale.Core;
+using Skidvale.Runtime.Scene;
+using Skidvale.Runtime.Ui;
+using Util_Coroutine;
+
+namespace Skidvale.Garage;
+
+/// <summary>
+/// The picture of one slot's content. The item's own rectangle carries its place and the drop-in bounce; its
+/// picture child carries the lift (scale) and the ease back into the slot, so the two never fight.
+/// </summary>
+public sealed class Item : Component
+{
+    /// <summary>Seconds a released item takes to glide back into its holder.</summary>
+    public const float ReturnTime = 0.14f;
+    public const float LiftScale = 1.14f;
+
+    public RectTransform? rectTr;
+    public Image? itemImage;
+    public int ItemNumber;
+    public int ItemNumberInBox;
+
+    private Vector2 returnFrom;
+    private float returnLeft;
+    private bool lifted;
+
+    protected override void Awake()
+    {
+        rectTr ??= SceneObject.RectTransform;
+        if (itemImage == null && Transform.ChildCount > 0) itemImage = Transform.GetChild(0).SceneObject.GetComponent<Image>();
+        ActiveRaycastRorurImage(false);
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllTasks();
+        returnLeft = 0f;
+        lifted = false;
+        if (itemImage != null) { itemImage.Transform.LocalPosition = Vector3.Zero; itemImage.Transform.LocalScale = Vector3.One; }
+    }
+
+    /// <summary>Takes the van or box picture for <see cref="ItemNumber"/>; other numbers keep the picture.</summary>
+    public void Init()
+    {
+        if (itemImage == null) return;
+        var manager = GameManager.Instance;
+        if (ItemNumber >= 1 && ItemNumber < (int)InvenSlotItem.Box_Basic) itemImage.Sprite = manager.FindRorurUI(ItemNumber);
+        else if (SlotItems.IsBox(ItemNumber)) itemImage.Sprite = manager.FindBoxUI(ItemNumber);
+    }
+
+    public void ActiveRaycastRorurImage(bool active)
+    {
+        if (itemImage != null) itemImage.RaycastTarget = active;
+    }
+
+    /// <summary>Raised above everything while carried, back to rest size once it lands.</summary>
+    public void SetLifted(bool isLifted) => lifted = isLifted;
+
+    /// <summary>The picture starts at <paramref name="worldFrom"/> and glides to the item's place.</summary>
+    public void GlideFrom(Vector3 worldFrom)
+    {
+        if (itemImage == null || rectTr == null) return;
+        var local = rectTr.InverseTransformPoint(worldFrom);
+        returnFrom = new Vector2(local.X, local.Y);
+        returnLeft = returnFrom.LengthSquared() > 1f ? ReturnTime : 0f;
+        Place();
+    }
+
+    protected override void Update()
+    {
+        if (itemImage == null) return;
+        var pic = itemImage.Transform;
+        var target = lifted ? LiftScale : 1f;
+        var s = pic.LocalScale.X;
+        // Exponential approach: quick at first, never overshooting.
+        s += (target - s) * Math.Min(1f, World.Clock.DeltaTime * 18f);
+        pic.LocalScale = new Vector3(s, s, 1f);
+        if (returnLeft > 0f)
+        {
+            returnLeft = Math.Max(0f, returnLeft - World.Clock.DeltaTime);
+            Place();
+        }
+    }
+
+    private void Place()
+    {
+        if (itemImage == null) return;
+        var t = 1f - returnLeft / ReturnTime;
+        // Ease out: fast off the finger, soft into the slot.
+        var k = 1f - (1f - t) * (1f - t) * (1f - t);
+        var p = returnFrom * (1f - k);
+        itemImage.Transform.LocalPosition = new Vector3(p, 0f);
+    }
+
+    /// <summary>The drop-in bounce; <paramref name="shadow"/> shows once it has settled.</summary>
+    public void LiftUp(Item? shadow)
+    {
+        StopAllTasks();
+        StartTask(Bounce(shadow));
+    }
+
+    private IEnumerator Bounce(Item? shadow)
+    {
+        if (rectTr == null) yield break;
+        rectTr.AnchoredPosition = new Vector2(rectTr.AnchoredPosition.X, 30f);
+        SceneObject.SetActive(true);
+        yield return Tween.TweenRectTransform.PositionY(rectTr, -40f, 0f, 0.1f);
+        yield return Tween.TweenRectTransform.PositionY(rectTr, 0f, -15f, 0.05f);
+        yield return Tween.TweenRectTransform.PositionY(rectTr, -15f, 0f, 0.05f);
+        yield return Tween.TweenRectTransform.PositionY(rectTr, 0f, -5f, 0.0625f);
+        yield return Tween.TweenRectTransform.PositionY(rectTr, -5f, 0f, 0.0625f);
+        shadow?.SceneObject.SetActive(true);
+    }
+}

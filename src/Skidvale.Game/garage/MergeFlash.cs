@@ -1,0 +1,38 @@
+using System.Collections;
+using System.Numerics;
+using Skidvale.Runtime.Scene;
+using Skidvale.Runtime.Ui;
+
+namespace Skidvale.Garage;
+
+/// <summary>A white burst of light that swells and fades over a merged slot.</summary>
+public sealed class MergeFlash : Component
+{
+    public const float FlashTime = 0.2f;
+
+    public Image? image;
+
+    protected override void Awake() => image ??= GetComponent<Image>();
+
+    protected override void OnDisable() => StopAllTasks();
+
+    public void Flash()
+    {
+        StopAllTasks();
+        StartTask(Run());
+    }
+
+    private IEnumerator Run()
+    {
+        if (image == null) yield break;
+        for (var t = 0f; t < FlashTime; t += World.Clock.DeltaTime)
+        {
+            var k = t / FlashTime;
+            var s = 0.5f + 1.1f * (1f - (1f - k) * (1f - k));
+            Transform.LocalScale = new Vector3(s, s, 1f);
+            image.Alpha = 0.95f * (1f - k);
+            yield return null;
+        }
+        image.Alpha = 0f;
+    }
+}
