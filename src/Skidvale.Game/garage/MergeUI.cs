@@ -1,3 +1,4 @@
+using Skidvale.Ui.General;
 using System.Numerics;
 using Skidvale.Core;
 using Skidvale.Data;
@@ -110,6 +111,8 @@ public sealed partial class MergeUI : Component
             carpetObj.Transform.SetParent(carpetLayer, false);
             carpetObj.Transform.LocalPosition = position;
             var slot = slotObj.GetComponent<Slot>()!;
+            // The merge tutorial points at the first slot the board ever builds.
+            if (InventoryTutorialHelper.Instance is { slotBtn: null } helper) helper.slotBtn = slotObj.RectTransform;
             var carpet = carpetObj.GetComponent<SlotCarpet>()!;
             slot.SlotCarpet = carpet;
             carpet.Init();

@@ -13,7 +13,7 @@ namespace Skidvale.Content.Collection;
 /// </summary>
 public static class ShowcaseBackdrop
 {
-    public const float Distance = 14f;
+    public const float Distance = 40f;
 
     public static SceneObject Build(Camera camera, float bottom, Texture picture)
     {
@@ -38,6 +38,33 @@ public static class ShowcaseBackdrop
         return wall;
     }
 
+    /// <summary>Lays <paramref name="inset"/>, tinted, over the picture, centred at <paramref name="centre"/> (0..1 across, 0..1 down).</summary>
+    public static void Inset(Texture tex, Sprite inset, Vector2 centre, Vector2 insetSize, Color insetTint)
+    {
+        int width = tex.Width, height = tex.Height;
+        var iw = (int)(insetSize.X * width);
+        var ih = (int)(insetSize.Y * height);
+        var x0 = (int)(centre.X * width - iw / 2f);
+        var y0 = (int)(centre.Y * height - ih / 2f);
+        for (var y = 0; y < ih; y++)
+        for (var x = 0; x < iw; x++)
+        {
+            var tx = x0 + x;
+            var ty = y0 + y;
+            if ((uint)tx >= (uint)width || (uint)ty >= (uint)height) continue;
+            var sx = Math.Min(inset.Width - 1, x * inset.Width / iw);
+            var sy = Math.Min(inset.Height - 1, y * inset.Height / ih);
+            var i = (sy * inset.Width + sx) * 4;
+            var a = inset.Pixels[i + 3] / 255f;
+            if (a <= 0f) continue;
+            var src = new Color(inset.Pixels[i] / 255f * insetTint.R, inset.Pixels[i + 1] / 255f * insetTint.G, inset.Pixels[i + 2] / 255f * insetTint.B);
+            var at = (ty * width + tx) * 4;
+            var dst = new Color(tex.Pixels[at] / 255f, tex.Pixels[at + 1] / 255f, tex.Pixels[at + 2] / 255f);
+            tex.SetPixel(tx, ty, Color.Lerp(dst, src, a));
+        }
+        tex.MarkChanged();
+    }
+
     /// <summary>A wall picture: a vertical gradient with panel seams and, centred at <paramref name="centre"/> (0..1 across, 0..1 down), an inset picture.</summary>
     public static Texture Paint(int width, int height, Color bottomColor, Color topColor, Sprite? inset, Vector2 centre, Vector2 insetSize, Color insetTint)
     {
@@ -53,29 +80,7 @@ public static class ShowcaseBackdrop
                 tex.SetPixel(x, y, c);
             }
         }
-        if (inset != null)
-        {
-            var iw = (int)(insetSize.X * width);
-            var ih = (int)(insetSize.Y * height);
-            var x0 = (int)(centre.X * width - iw / 2f);
-            var y0 = (int)(centre.Y * height - ih / 2f);
-            for (var y = 0; y < ih; y++)
-            for (var x = 0; x < iw; x++)
-            {
-                var tx = x0 + x;
-                var ty = y0 + y;
-                if ((uint)tx >= (uint)width || (uint)ty >= (uint)height) continue;
-                var sx = Math.Min(inset.Width - 1, x * inset.Width / iw);
-                var sy = Math.Min(inset.Height - 1, y * inset.Height / ih);
-                var i = (sy * inset.Width + sx) * 4;
-                var a = inset.Pixels[i + 3] / 255f;
-                if (a <= 0f) continue;
-                var src = new Color(inset.Pixels[i] / 255f * insetTint.R, inset.Pixels[i + 1] / 255f * insetTint.G, inset.Pixels[i + 2] / 255f * insetTint.B);
-                var at = (ty * width + tx) * 4;
-                var dst = new Color(tex.Pixels[at] / 255f, tex.Pixels[at + 1] / 255f, tex.Pixels[at + 2] / 255f);
-                tex.SetPixel(tx, ty, Color.Lerp(dst, src, a));
-            }
-        }
+        if (inset != null) Inset(tex, inset, centre, insetSize, insetTint);
         tex.MarkChanged();
         return tex;
     }
