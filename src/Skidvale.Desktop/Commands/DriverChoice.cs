@@ -19,6 +19,15 @@ public static class DriverChoice
         return option;
     }
 
+    /// <summary>The option's name for a driver style.</summary>
+    public static string Name(DriverStyle style) => style switch
+    {
+        DriverStyle.ReleasesEarly => "early",
+        DriverStyle.ReleasesLate => "late",
+        DriverStyle.NeverTouches => "never",
+        _ => Clean,
+    };
+
     public static DriverStyle Parse(string? name) => name switch
     {
         "early" => DriverStyle.ReleasesEarly,

@@ -6,6 +6,7 @@ using Skidvale.Content.Scenes.Game;
 using Skidvale.Core;
 using Skidvale.Data;
 using Skidvale.Runtime;
+using Skidvale.Services.Games;
 
 namespace Skidvale.Desktop.Commands;
 
@@ -35,8 +36,11 @@ public static class SimulateCommand
         };
         var drive = new SimulateDriveOptions();
         drive.AddTo(command);
+        var garage = GarageSimulateOptions.AddTo(command);
         command.SetAction(parse =>
         {
+            if (parse.GetValue(garage.Garage))
+                return GarageSimulateOptions.Run(parse.GetValue(garage.Minutes), parse.GetValue(seed), parse.GetValue(ads) == "instant", parse.GetValue(dataDir));
             if (!parse.GetValue(throughResults) && parse.GetValue(dataDir) != null)
                 return Refuse("--data-dir keeps the payouts of --through-results; plain runs each drive a fresh profile. Add --through-results or drop --data-dir.");
             return parse.GetValue(throughResults)
@@ -73,9 +77,11 @@ public static class SimulateCommand
             long coins = 0, gems = 0;
             var simSeconds = 0.0;
             using var sim = new ResultsSimulation(folder, seed, instantVideos, driver);
+            var reachedAt = new Dictionary<string, int>(StringComparer.Ordinal);
             for (var i = 0; i < runs; i++)
             {
                 var result = sim.Run(i, levelLimit, maxSeconds);
+                NoteReached(reachedAt, i);
                 output.WriteLine(result.ToJson());
                 output.Flush();
                 coins += result.Coins;
@@ -83,6 +89,7 @@ public static class SimulateCommand
                 simSeconds += result.SimSeconds;
             }
             var wallSeconds = wall.Elapsed.TotalSeconds;
+            output.WriteLine(GameServicesLine(reachedAt));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{{\"summary\":true,\"runs\":{runs},\"coinsPaid\":{coins},\"gemsPaid\":{gems},\"profileCoins\":{sim.Profile.userCoin},\"profileGems\":{sim.Profile.userGem},\"simSeconds\":{simSeconds:0.000},\"wallSeconds\":{wallSeconds:0.000}}}"));
             return 0;
@@ -96,6 +103,24 @@ public static class SimulateCommand
             Log.Sink = previousSink;
             if (temporary) try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
+    }
+
+    // The run after which each achievement was first found reached.
+    private static void NoteReached(Dictionary<string, int> reachedAt, int run)
+    {
+        if (GoogleManager.Existing is not { } services) return;
+        foreach (var a in AchievementCatalogue.All)
+            if (!reachedAt.ContainsKey(a.Id) && services.Platform.Achievement(a.Id).IsReached) reachedAt[a.Id] = run;
+    }
+
+    /// <summary>The achievements reached (in the order they were reached, with the run) and the leaderboard's top entry.</summary>
+    private static string GameServicesLine(Dictionary<string, int> reachedAt)
+    {
+        var reached = string.Join(",", reachedAt.OrderBy(p => p.Value).Select(p => string.Create(CultureInfo.InvariantCulture,
+            $"{{\"id\":\"{p.Key}\",\"run\":{p.Value}}}")));
+        var top = GoogleManager.Existing?.Platform.Scores.FirstOrDefault();
+        var topText = top == null ? "null" : string.Create(CultureInfo.InvariantCulture, $"{{\"drifts\":{top.score},\"date\":\"{top.date}\"}}");
+        return $"{{\"gameServices\":true,\"achievements\":[{reached}],\"leaderboardTop\":{topText}}}";
     }
 
     private static void QuietSink(string line)
@@ -148,7 +173,7 @@ public static class SimulateCommand
             var wallSeconds = wall.Elapsed.TotalSeconds;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{{\"summary\":true,\"runs\":{runs},\"drifts\":{drifts},\"perfect\":{perfect},\"crashes\":{crashes},\"maxRoadLevel\":{maxLevel},\"simSeconds\":{simSeconds:0.000},\"wallSeconds\":{wallSeconds:0.000},\"speedup\":{(wallSeconds > 0 ? simSeconds / wallSeconds : 0):0.0}}}"));
-            output.WriteLine(SimulateDriveOptions.Summary(how, results));
+            output.WriteLine(SimulateDriveOptions.Summary(how, how.Human ? DriverChoice.Human : DriverChoice.Name(driver), results));
             return 0;
         }
         catch (Exception e) when (e is StartupFailedException or TableException)

@@ -45,7 +45,7 @@ internal sealed class SimulateDriveOptions
     };
 
     /// <summary>The per-condition figures of a batch of runs: corners survived and the share of corners made, by road size.</summary>
-    public static string Summary(DriveConditions how, IReadOnlyList<SimulationResult> results)
+    public static string Summary(DriveConditions how, string driver, IReadOnlyList<SimulationResult> results)
     {
         var corners = results.Select(static r => r.Corners?.Survived ?? 0).Order().ToArray();
         int bigIn = 0, bigOut = 0, smallIn = 0, smallOut = 0;
@@ -60,6 +60,6 @@ internal sealed class SimulateDriveOptions
             ? corners[corners.Length / 2]
             : 0.5 * (corners[corners.Length / 2 - 1] + corners[corners.Length / 2]);
         return string.Create(CultureInfo.InvariantCulture,
-            $"{{\"condition\":true,\"driver\":\"{(how.Human ? "human" : "clean")}\",\"releaseMs\":{how.ReleaseMs},\"releaseSigmaMs\":{how.ReleaseSigmaMs},\"pressMs\":{how.PressMs},\"pressSigmaMs\":{how.PressSigmaMs},\"frameMs\":{(how.FrameMs > 0f ? how.FrameMs : 1000f / 60f):0.###},\"frameJitterMs\":{how.FrameJitterMs},\"startLevel\":{how.StartLevel},\"medianCorners\":{median},\"minCorners\":{(corners.Length > 0 ? corners[0] : 0)},\"bigSurvival\":{Share(bigIn, bigOut)},\"smallSurvival\":{Share(smallIn, smallOut)},\"bigCorners\":{bigIn},\"smallCorners\":{smallIn}}}");
+            $"{{\"condition\":true,\"driver\":\"{driver}\",\"releaseMs\":{how.ReleaseMs},\"releaseSigmaMs\":{how.ReleaseSigmaMs},\"pressMs\":{how.PressMs},\"pressSigmaMs\":{how.PressSigmaMs},\"frameMs\":{(how.FrameMs > 0f ? how.FrameMs : 1000f / 60f):0.###},\"frameJitterMs\":{how.FrameJitterMs},\"startLevel\":{how.StartLevel},\"medianCorners\":{median},\"minCorners\":{(corners.Length > 0 ? corners[0] : 0)},\"bigSurvival\":{Share(bigIn, bigOut)},\"smallSurvival\":{Share(smallIn, smallOut)},\"bigCorners\":{bigIn},\"smallCorners\":{smallIn}}}");
     }
 }

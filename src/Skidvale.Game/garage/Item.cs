@@ -98,7 +98,14 @@ public sealed class Item : Component
     public void LiftUp(Item? shadow)
     {
         StopAllTasks();
-        StartTask(Bounce(shadow));
+        if (SceneObject.ActiveInHierarchy)
+        {
+            StartTask(Bounce(shadow));
+            return;
+        }
+        // Not on screen (its slot is hidden): it simply lands.
+        if (rectTr != null) rectTr.AnchoredPosition = new Vector2(rectTr.AnchoredPosition.X, 0f);
+        shadow?.SceneObject.SetActive(true);
     }
 
     private IEnumerator Bounce(Item? shadow)

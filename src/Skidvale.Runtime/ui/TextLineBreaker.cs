@@ -48,11 +48,17 @@ public static class TextLineBreaker
         return false;
     }
 
+    private const float ClauseShare = 0.6f;
+
     private static void Greedy(string text, float maxWidth, Func<int, int, float> advance, Action<int, int, float> emit)
     {
         var wrap = float.IsFinite(maxWidth) && maxWidth > 0f;
         int lineStart = 0, breakIdx = -1, prev = 0, i = 0;
         float width = 0f, trimmed = 0f, breakContent = 0f, breakTotal = 0f;
+        // The last place after a clause mark (。、！…): a line ends there rather than mid-phrase when that
+        // leaves the line at least ClauseShare full.
+        int clauseIdx = -1;
+        float clauseContent = 0f, clauseTotal = 0f;
         while (i < text.Length)
         {
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var n);
@@ -62,7 +68,7 @@ public static class TextLineBreaker
                 emit(lineStart, i, trimmed);
                 lineStart = i + n;
                 width = trimmed = 0f;
-                breakIdx = -1;
+                breakIdx = clauseIdx = -1;
                 prev = 0;
                 i += n;
                 continue;
@@ -75,10 +81,22 @@ public static class TextLineBreaker
                 breakIdx = i;
                 breakContent = trimmed;
                 breakTotal = width;
+                if (TextScript.IsClauseEnd(prev))
+                {
+                    clauseIdx = i;
+                    clauseContent = trimmed;
+                    clauseTotal = width;
+                }
             }
             var adv = cp == '\r' ? 0f : advance(cp, prev);
             if (wrap && !space && !combining && i > lineStart && width + adv > maxWidth + 0.01f)
             {
+                if (clauseIdx > lineStart && clauseContent >= ClauseShare * maxWidth)
+                {
+                    breakIdx = clauseIdx;
+                    breakContent = clauseContent;
+                    breakTotal = clauseTotal;
+                }
                 if (breakIdx > lineStart)
                 {
                     emit(lineStart, breakIdx, breakContent);
@@ -92,7 +110,7 @@ public static class TextLineBreaker
                     width = 0f;
                 }
                 trimmed = width;
-                breakIdx = -1;
+                breakIdx = clauseIdx = -1;
             }
             width += adv;
             if (space)

@@ -20,11 +20,15 @@ public static class DailyMenu
 {
     public static readonly Color ShopColor = Color.FromBytes(110, 120, 200);
     public static readonly Color SettingsColor = Color.FromBytes(92, 84, 140);
+    public static readonly Color MissionColor = Color.FromBytes(255, 150, 60);
 
-    /// <summary>Where the parts go on the menu's panel; a null button position leaves that button out.</summary>
-    public sealed record Layout(Vector2 Mission, Vector2? ShopButton, Vector2? SettingsButton, Vector2? MissionAnchor = null);
+    /// <summary>
+    /// Where the parts go on the menu's panel: the mission card itself, or (with <paramref name="MissionButton"/>) a
+    /// button that opens it as a popup; a null button position leaves that button out.
+    /// </summary>
+    public sealed record Layout(Vector2? Mission, Vector2? MissionButton, Vector2? ShopButton, Vector2? SettingsButton);
 
-    public sealed record Parts(MissionUI Mission, ShopUI Shop, SettingsScreenFactory.Screen Settings, AchievementScreen Achievements,
+    public sealed record Parts(MissionUI Mission, SceneObject? MissionPopup, ShopUI Shop, SettingsScreenFactory.Screen Settings, AchievementScreen Achievements,
         LeaderboardScreen Leaderboard, RatingUI Rating)
     {
         /// <summary>Opens the shop popup (for a shop button the scene builds itself).</summary>
@@ -41,11 +45,42 @@ public static class DailyMenu
     /// </summary>
     public static Parts Attach(MenuUI menu, RectTransform panel, Transform popups, Layout layout)
     {
-        var mission = MissionPanelFactory.Build(panel, layout.Mission, scene => menu.OnClick_SceneLoad((int)scene), layout.MissionAnchor);
+        void GoTo(SceneType scene) => menu.OnClick_SceneLoad((int)scene);
+        // The menu's own buttons first, so every screen opens over them.
+        SceneObject? missionPopup = null;
+        ShopUI? shopRef = null;
+        var buttons = new List<RectTransform>();
+        if (layout.MissionButton is { } missionAt)
+            buttons.Add(PopupShell.RoundButton(panel, "Text_Mission", "Mission", MenuIconArt.Gift, MissionColor, missionAt, () =>
+            {
+                AudioManager.Existing?.Play(AudioType.SoundEffect_Two, PopupShell.ClickClip, false);
+                missionPopup?.SetActive(true);
+            }, 130f));
+        if (layout.ShopButton is { } shopAt)
+            buttons.Add(PopupShell.RoundButton(panel, "Text_Shop", "Shop", MenuIconArt.Gift, ShopColor, shopAt, () =>
+            {
+                AudioManager.Existing?.Play(AudioType.SoundEffect_Two, PopupShell.ClickClip, false);
+                shopRef?.SceneObject.SetActive(true);
+            }));
+        if (layout.SettingsButton is { } settingsAt)
+            buttons.Add(PopupShell.RoundButton(panel, "Text_Settings", "Settings", MenuIconArt.Gear, SettingsColor, settingsAt, menu.OnClick_SettingButton,
+                layout.MissionButton.HasValue ? 130f : 150f));
+        // With the header, under every popup the scene built before.
+        if (menu.top is { } top && top.Parent == panel)
+            foreach (var b in buttons) b.SetSiblingIndex(top.GetSiblingIndex());
+
+        MissionUI mission;
+        if (layout.MissionButton.HasValue)
+        {
+            var shell = PopupShell.Build(popups, "Mission UI", MissionPanelFactory.Size + new Vector2(0, 170), "Text_MissionTitle", "Daily Mission", MissionColor);
+            mission = MissionPanelFactory.Build(shell.Card, new Vector2(0, -40), GoTo, bare: true);
+            missionPopup = shell.Root.SceneObject;
+        }
+        else mission = MissionPanelFactory.Build(panel, layout.Mission ?? Vector2.Zero, GoTo);
         mission.rewardUI = menu.rewardUI;
 
         var escape = menu.extraPanelArray.Length > 0 && menu.extraPanelArray[^1].GetComponent<EscapeUI>() != null ? menu.extraPanelArray[^1] : null;
-        var shop = ShopPanelFactory.Build(popups);
+        var shop = shopRef = ShopPanelFactory.Build(popups);
         shop.rewardUI = menu.rewardUI;
         var rating = RatingScreenFactory.Build(popups);
         var settings = SettingsScreenFactory.Build(popups, rating, escape);
@@ -56,15 +91,12 @@ public static class DailyMenu
         menu.rewardUI?.Transform.SetAsLastSibling();
         escape?.Transform.SetAsLastSibling();
 
-        var parts = new Parts(mission, shop, settings, achievements, leaderboard, rating);
-        if (layout.ShopButton is { } shopAt)
-            PopupShell.RoundButton(panel, "Text_Shop", "Shop", MenuIconArt.Gift, ShopColor, shopAt, parts.OpenShop);
-        if (layout.SettingsButton is { } settingsAt)
-            PopupShell.RoundButton(panel, "Text_Settings", "Settings", MenuIconArt.Gear, SettingsColor, settingsAt, menu.OnClick_SettingButton);
+        var parts = new Parts(mission, missionPopup, shop, settings, achievements, leaderboard, rating);
         menu.settingUI_AOS = settings.Root;
 
         var closable = new List<SceneObject>(menu.extraPanelArray);
         if (escape != null) closable.Remove(escape);
+        if (missionPopup != null) closable.Add(missionPopup);
         closable.AddRange(new[] { shop.SceneObject, settings.Root, achievements.SceneObject, leaderboard.SceneObject, rating.SceneObject });
         if (escape != null) closable.Add(escape);
         menu.extraPanelArray = closable.ToArray();

@@ -26,13 +26,18 @@ public static class MissionPanelFactory
     private static readonly Color Ink = GeneralUiColors.CardInk;
 
     /// <summary>The card at <paramref name="position"/>; <paramref name="goElsewhere"/> opens the scene where a mission that cannot advance here advances.</summary>
-    public static MissionUI Build(RectTransform parent, Vector2 position, Action<SceneType> goElsewhere, Vector2? anchor = null)
+    /// <remarks>A <paramref name="bare"/> card has no background or title of its own: a popup around it gives both.</remarks>
+    public static MissionUI Build(RectTransform parent, Vector2 position, Action<SceneType> goElsewhere, bool bare = false)
     {
-        var rect = UiFactory.Rect(parent, "Mission Panel", Size, position, anchorMin: anchor, pivot: anchor.HasValue ? new Vector2(0.5f, 1f) : null);
-        UiFactory.Image(UiFactory.Rect(rect, "Mission Shadow", Size + new Vector2(36, 36), new Vector2(0, -10)), GeneralUiColors.Shadow, SpriteFactory.Shadow(52, 22));
-        var card = UiFactory.Panel(rect, "Mission Card", Size, GeneralUiColors.Card.WithAlpha(0.97f), 52);
-        card.RaycastTarget = true;
-        var ct = card.Transform;
+        var rect = UiFactory.Rect(parent, "Mission Panel", Size, position);
+        Transform ct = rect;
+        if (!bare)
+        {
+            UiFactory.Image(UiFactory.Rect(rect, "Mission Shadow", Size + new Vector2(36, 36), new Vector2(0, -10)), GeneralUiColors.Shadow, SpriteFactory.Shadow(52, 22));
+            var card = UiFactory.Panel(rect, "Mission Card", Size, GeneralUiColors.Card.WithAlpha(0.97f), 52);
+            card.RaycastTarget = true;
+            ct = card.Transform;
+        }
 
         // The gift: closed while the mission runs, open on a spinning glow when the reward waits.
         var fx = UiFactory.Image(UiFactory.Rect(ct, "Mission Box Fx", new Vector2(280, 280), new Vector2(-375, 0)), new Color(1f, 0.85f, 0.4f, 0.75f), IconArt.Rays);
@@ -40,9 +45,12 @@ public static class MissionPanelFactory
         var open = Disc(ct, "Mission Box Open", IconArt.Gold, new Vector2(-375, 0));
         var closed = Disc(ct, "Mission Box Close", Rest, new Vector2(-375, 0));
 
-        var title = UiFactory.Text(ct, "Text_MissionTitle", "Daily Mission", 40, ClaimAd, new Vector2(470, 56), new Vector2(-55, 96), TextAnchor.MiddleLeft);
-        title.Overflow = TextOverflow.ShrinkToFit;
-        var line = UiFactory.Text(ct, "Mission Content", "", 46, Ink, new Vector2(470, 110), new Vector2(-55, 22), TextAnchor.MiddleLeft);
+        if (!bare)
+        {
+            var title = UiFactory.Text(ct, "Text_MissionTitle", "Daily Mission", 40, ClaimAd, new Vector2(470, 56), new Vector2(-55, 96), TextAnchor.MiddleLeft);
+            title.Overflow = TextOverflow.ShrinkToFit;
+        }
+        var line = UiFactory.Text(ct, "Mission Content", "", 46, Ink, new Vector2(470, bare ? 150 : 110), new Vector2(-55, bare ? 40 : 22), TextAnchor.MiddleLeft);
         line.Overflow = TextOverflow.ShrinkToFit;
         line.MinFontSize = 26;
 

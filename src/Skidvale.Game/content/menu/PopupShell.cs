@@ -64,23 +64,25 @@ public static class PopupShell
         return new Shell(root, card.RectTransform, popup, title);
     }
 
-    /// <summary>A round button with a white pictogram and a caption under it (the menu's side buttons).</summary>
-    public static Button RoundButton(Transform parent, string key, string english, Sprite icon, Color color, Vector2 position,
+    /// <summary>A round button with a white pictogram and a caption under it (the menu's side buttons), in one group.</summary>
+    public static RectTransform RoundButton(Transform parent, string key, string english, Sprite icon, Color color, Vector2 position,
         Action onClick, float size = 150f)
     {
-        var button = UiFactory.Button(parent, key + " Round Button", "", new Vector2(size, size), color, onClick, position);
+        var group = UiFactory.Rect(parent, key + " Round", new Vector2(size + 90, size + 110), position + new Vector2(0, -30f));
+        var at = new Vector2(0, 30f);
+        UiFactory.Image(UiFactory.Rect(group, key + " Round Shadow", new Vector2(size + 24, size + 24), at + new Vector2(0, -10)),
+            new Color(0f, 0f, 0f, 0.25f), SpriteFactory.Shadow((int)(size / 2), 14));
+        var button = UiFactory.Button(group, key + " Round Button", "", new Vector2(size, size), color, onClick, at);
         var disc = button.SceneObject.GetComponent<Image>()!;
         disc.Sprite = SpriteFactory.Circle((int)size);
         disc.Type = ImageType.Simple;
-        UiFactory.Image(UiFactory.Rect(parent, key + " Round Shadow", new Vector2(size + 24, size + 24), position + new Vector2(0, -10)),
-            new Color(0f, 0f, 0f, 0.25f), SpriteFactory.Shadow((int)(size / 2), 14)).Transform.SetSiblingIndex(button.Transform.GetSiblingIndex());
         UiFactory.Image(UiFactory.Rect(button.Transform, key + " Icon", new Vector2(size * 0.56f, size * 0.56f)), Color.White, icon);
-        var label = UiFactory.Text(parent, key, english, 40, Color.White, new Vector2(size + 90, 56), position + new Vector2(0, -size / 2f - 34f));
+        var label = UiFactory.Text(group, key, english, 40, Color.White, new Vector2(size + 90, 56), at + new Vector2(0, -size / 2f - 34f));
         label.OutlineColor = new Color(0.1f, 0.1f, 0.2f, 0.8f);
         label.OutlineWidth = 4f;
         label.Overflow = TextOverflow.ShrinkToFit;
         label.MinFontSize = 24;
-        return button;
+        return group;
     }
 
     /// <summary>Shrinks a button's label to fit its box.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skidvale.Content.Collection;
 using Skidvale.Content.Garage;
+using Skidvale.Content.Menu;
 using Skidvale.Content.Ui;
 using Skidvale.Core;
 using Skidvale.Data;
@@ -57,8 +58,8 @@ public static class InventoryScene
         var left = SidePanel(root, "Panel Left", pivotX: 1f, anchorX: 0f);
         SideButton(left, "Text_Tutorial", "Tutorial", IconArt.LevelStar, Color.FromBytes(80, 180, 140), OpenTutorial);
         var right = SidePanel(root, "Panel Right", pivotX: 0f, anchorX: 1f);
-        SideButton(right, "Text_Shop", "Shop", IconArt.Gem, Color.FromBytes(110, 120, 200),
-            static () => GeneralUI.Instance.AlertAppear(GeneralUIType.Alert_ComingSoon));
+        DailyMenu.Parts? daily = null;
+        SideButton(right, "Text_Shop", "Shop", IconArt.Gem, Color.FromBytes(110, 120, 200), () => daily?.OpenShop());
 
         var merge = GarageBoard.Build(root);
         GarageBoard.BuildButtons(root, merge);
@@ -81,6 +82,7 @@ public static class InventoryScene
         var offlineLarge = GaragePopupsFactory.BuildOfflineReward(root);
         var offlineSmall = GaragePopupsFactory.BuildOfflinePopUp(root);
         MenuPopups.Attach(menu, root);
+        daily = DailyMenu.Attach(menu, root, root, new DailyMenu.Layout(null, new Vector2(-400, 290), null, new Vector2(400, 290)));
 
         var manager = new SceneObject(world, "Inventory Manager");
         manager.AddComponent<InventoryManager>(i =>

@@ -34,6 +34,17 @@ public sealed class ReleaseWindowTests
         }
     }
 
+    [Theory]
+    // A finger down a tenth of a second late (or early) on every corner: the arc still ends on the exit lane.
+    [InlineData(0, 100)]
+    [InlineData(5, 100)]
+    [InlineData(5, -100)]
+    public void A_press_this_far_off_every_corner_still_keeps_the_van_on_the_road(int level, int pressMs)
+    {
+        var run = Drive(new DriveConditions { Human = true, PressMs = pressMs, StartLevel = level, CornerLimit = 12 });
+        Assert.True(run.End == SimulationResult.CornerLimit, $"{run.End} after {run.Corners!.Survived} corners");
+    }
+
     [Fact]
     public void One_seeded_run_lays_the_same_road_and_ends_the_same_at_every_frame_time()
     {

@@ -16,7 +16,7 @@ public static class GameMenu
     public static readonly Color Garage = Color.FromBytes(120, 92, 190);
 
     /// <summary>The mission card under the title; shop and settings either side of the garage button.</summary>
-    public static readonly Menu.DailyMenu.Layout DailyLayout = new(new Vector2(0, 405), new Vector2(-390, -770), new Vector2(390, -770));
+    public static readonly Menu.DailyMenu.Layout DailyLayout = new(new Vector2(0, 405), null, new Vector2(-390, -770), new Vector2(390, -770));
 
     public static MenuUI Build(World world, CameraController camera, int sortOrder = 20)
     {

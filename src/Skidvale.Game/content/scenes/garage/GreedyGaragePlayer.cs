@@ -1,0 +1,131 @@
+using System.Numerics;
+using Skidvale.Core;
+using Skidvale.Garage;
+using Skidvale.Profile;
+using Skidvale.Progression;
+using Skidvale.Runtime.Hosting;
+using Skidvale.Runtime.Scene;
+using Skidvale.Runtime.Ui;
+
+namespace Skidvale.Content.Scenes.Garage;
+
+/// <summary>
+/// Plays the garage through the pointer like a quick, greedy player: takes any popup's reward, taps the balloon when
+/// videos pay at once, opens boxes, merges the highest equal pair, buys with the quick-buy button whenever it can, and
+/// sells its lowest van only when the garage is full and nothing else can be done.
+/// </summary>
+public sealed class GreedyGaragePlayer
+{
+    private readonly HeadlessHost host;
+    private readonly bool takeBalloon;
+
+    public GreedyGaragePlayer(HeadlessHost host, bool takeBalloon)
+    {
+        this.host = host;
+        this.takeBalloon = takeBalloon;
+    }
+
+    public int Merges { get; private set; }
+    public int BoxesOpened { get; private set; }
+    public int VansBought { get; private set; }
+    public int VansSold { get; private set; }
+    public int Balloons { get; private set; }
+
+    private World World => host.World;
+    private UserInfoData Profile => GameManager.Instance.UserInfoData;
+
+    /// <summary>One decision, played out over the frames it takes; false when there was nothing to do this frame.</summary>
+    public bool Act()
+    {
+        var board = World.FindObjectOfType<MergeUI>();
+        if (board == null || board.IsMerge || board.DragStartSlot != null) return false;
+        if (TakeRewards()) return true;
+        if (takeBalloon && World.FindObjectOfType<PendulumChcker>() is { } balloon)
+        {
+            Balloons++;
+            Tap(balloon.Transform.TransformPoint(new Vector3(0f, 220f, 0f)));
+            return true;
+        }
+        var slots = board.slotList;
+        var items = board.slotItemNumberList;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (!SlotItems.IsBox(items[i])) continue;
+            BoxesOpened++;
+            Tap(slots[i].Transform.Position);
+            return true;
+        }
+        if (HighestPair(items) is var (a, b))
+        {
+            Merges++;
+            Drag(slots[a].Transform.Position, slots[b].Transform.Position);
+            return true;
+        }
+        if (!InventoryManager.IsFullSlot && board.buyButtonQuick.RectTr is { } quick && Profile.userCoin >= board.QuickPrice())
+        {
+            VansBought++;
+            Tap(quick.Position);
+            return true;
+        }
+        if (InventoryManager.IsFullSlot && LowestVan(items) is int low && board.sellrectTr is { } sell)
+        {
+            VansSold++;
+            Drag(slots[low].Transform.Position, sell.Position);
+            return true;
+        }
+        return false;
+    }
+
+    private bool TakeRewards()
+    {
+        foreach (var reward in World.FindObjectsOfType<RewardUI>())
+        {
+            if (!reward.IsShowing) continue;
+            if (reward.SceneObject.Transform.FindDeep(RewardUiFactory.GetKey + " Button") is { } get) Tap(get.Position);
+            host.Seconds(0.7f);
+            return true;
+        }
+        foreach (var popup in World.FindObjectsOfType<InterimOfflinePopup>())
+        {
+            if (!popup.IsShowing || popup.paysItself) continue;
+            popup.OnClick_Get();
+            return true;
+        }
+        return false;
+    }
+
+    private static (int, int)? HighestPair(List<int> items)
+    {
+        var best = -1;
+        (int, int)? pair = null;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (!SlotItems.IsRorur(items[i]) || items[i] >= ConstValue.RorurBasicCount || items[i] <= best) continue;
+            for (var j = i + 1; j < items.Count; j++)
+                if (items[j] == items[i]) { best = items[i]; pair = (j, i); break; }
+        }
+        return pair;
+    }
+
+    private static int? LowestVan(List<int> items)
+    {
+        int? low = null;
+        for (var i = 0; i < items.Count; i++)
+            if (SlotItems.IsRorur(items[i]) && (low == null || items[i] < items[low.Value])) low = i;
+        return low;
+    }
+
+    private void Tap(Vector3 at) => host.Tap(new Vector2(at.X, at.Y));
+
+    private void Drag(Vector3 from, Vector3 to)
+    {
+        host.PointerDown(new Vector2(from.X, from.Y));
+        host.Frame();
+        host.PointerMove(new Vector2((from.X + to.X) / 2f, (from.Y + to.Y) / 2f));
+        host.Frame();
+        host.PointerMove(new Vector2(to.X, to.Y));
+        host.Frame();
+        host.PointerUp();
+        host.Frame();
+    }
+}
