@@ -55,6 +55,9 @@ public sealed partial class MergeUI : Component
 
     private static UserInfoData Profile => GameManager.Instance.UserInfoData;
 
+    /// <summary>A board is live to place what is handed out.</summary>
+    public static bool IsListening => OnGiveBoxItem != null;
+
     protected override void OnEnable()
     {
         OnGiveRorurItem += GiveRorur;
