@@ -21,7 +21,7 @@ public static class Program
         ads.AcceptOnlyFromAmong("normal", "instant", "none");
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a picture of the game to this file, then quit." };
         var after = new Option<float>("--after") { Description = "Seconds to run before the screenshot.", DefaultValueFactory = static _ => 2f };
-        var tap = new Option<string[]>("--tap") { Description = "Tap X,Y (design units, origin bottom-left) at SECONDS, e.g. 540,600@4.5; may repeat.", AllowMultipleArgumentsPerToken = false };
+        var tap = new Option<string[]>("--tap") { Description = "Tap X,Y (design units, origin bottom-left) at SECONDS of game time, e.g. 540,600@4.5, or press the back key: back@4.5; may repeat.", AllowMultipleArgumentsPerToken = false };
         var frameLog = new Option<string?>("--frame-log") { Description = "Write each frame's time and work (draw calls, triangles, bytes allocated, collections) to this CSV file." };
         var quitAfter = new Option<float?>("--quit-after") { Description = "Quit after this many seconds of running." };
         quitAfter.Validators.Add(static r =>
@@ -40,7 +40,7 @@ public static class Program
         tap.Validators.Add(static r =>
         {
             foreach (var t in r.GetValueOrDefault<string[]>() ?? [])
-                if (!ScriptedTap.TryParse(t, out _)) r.AddError($"--tap takes X,Y@SECONDS, e.g. 540,600@4.5 (got \"{t}\").");
+                if (!ScriptedTap.TryParse(t, out _)) r.AddError($"--tap takes X,Y@SECONDS or back@SECONDS, e.g. 540,600@4.5 (got \"{t}\").");
         });
         after.Validators.Add(static r =>
         {
