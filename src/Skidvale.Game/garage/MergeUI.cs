@@ -119,6 +119,7 @@ public sealed partial class MergeUI : Component
         }
         // The effect stays above the slots it plays over.
         fxTrasnform?.SetAsLastSibling();
+        MakeKeyTargets();
     }
 
     private void ReturnSlots()
