@@ -37,7 +37,8 @@ public sealed partial class DesktopHost
     {
         var input = world.Input;
         var taps = options.Taps;
-        if (tapFrames > 0)
+        if (PlayDrag(input)) { }
+        else if (tapFrames > 0)
         {
             // The release of a scripted tap lands where it was pressed, so it counts as a click.
             tapFrames--;

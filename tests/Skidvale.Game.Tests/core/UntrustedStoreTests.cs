@@ -97,6 +97,29 @@ public class UntrustedStoreTests
         finally { Directory.Delete(dir, true); }
     }
 
+    [Theory]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    [InlineData(-3f, 0f)]
+    [InlineData(7f, 1f)]
+    [InlineData(0.4f, 0.4f)]
+    public void Stored_volumes_stay_within_silence_and_full(float stored, float expected)
+    {
+        using var folder = new Skidvale.Game.Tests.Profile.ProfileFolder();
+        SettingsStore.Current.SetFloat(ConstValue.SettingsKeys.Music, stored);
+        SettingsStore.Current.SetFloat(ConstValue.SettingsKeys.SoundEffect, stored);
+        Assert.Equal((expected, expected), (GameSettings.Music, GameSettings.SoundEffect));
+    }
+
+    [Fact]
+    public void A_negative_stored_counter_reads_as_zero()
+    {
+        using var folder = new Skidvale.Game.Tests.Profile.ProfileFolder();
+        GameSettings.SetCounter(ConstValue.SettingsKeys.IncreasePlayRacingCount, -40);
+        Assert.True(GameSettings.TryGetCounter(ConstValue.SettingsKeys.IncreasePlayRacingCount, out var count));
+        Assert.Equal(0, count);
+    }
+
     [Fact]
     public void A_special_box_time_in_the_future_counts_as_now()
     {
