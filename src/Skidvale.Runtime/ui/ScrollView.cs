@@ -176,6 +176,9 @@ public class ScrollView : Component, IInitializePotentialDragHandler, IBeginDrag
         if (Content == null || vp == null) return false;
         view = vp.Rect;
         Span<Vector3> c = stackalloc Vector3[4];
+        // A viewport scaled to nothing (a popup before it pops open) has no meaningful ends to spring back to.
+        vp.GetWorldCorners(c);
+        if (Vector3.Distance(c[0], c[2]) < 1f) return false;
         Content.GetWorldCorners(c);
         if (!vp.ScreenPointToLocal(new Vector2(c[0].X, c[0].Y), out var a) || !vp.ScreenPointToLocal(new Vector2(c[2].X, c[2].Y), out var b)) return false;
         content = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));

@@ -66,4 +66,22 @@ public class SliderScrollTests
         f.Host.Frames(120);
         Assert.Equal(0f, content.AnchoredPosition.Y, 1);
     }
+
+    [Fact]
+    public void A_scroll_view_scaled_to_nothing_leaves_its_content_where_it_is()
+    {
+        // A popup opens from scale zero: the list must still start at its top once it has popped open.
+        var f = new UiFixture();
+        var view = f.Box("view", null, new Vector2(400, 400));
+        var content = f.Rect("content", view.Transform, new Vector2(400, 2000));
+        content.AnchorMin = new Vector2(0.5f, 1f);
+        content.AnchorMax = new Vector2(0.5f, 1f);
+        content.Pivot = new Vector2(0.5f, 1f);
+        view.SceneObject.AddComponent<ScrollView>(s => s.Content = content);
+        view.Transform.LocalScale = Vector3.Zero;
+        f.Host.Frames(20);
+        view.Transform.LocalScale = Vector3.One;
+        f.Host.Frames(20);
+        Assert.Equal(Vector2.Zero, content.AnchoredPosition);
+    }
 }
