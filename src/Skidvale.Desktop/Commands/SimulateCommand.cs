@@ -76,7 +76,7 @@ public static class SimulateCommand
             var wall = Stopwatch.StartNew();
             long coins = 0, gems = 0;
             var simSeconds = 0.0;
-            using var sim = new ResultsSimulation(folder, seed, instantVideos, driver);
+            using var sim = new ResultsSimulation(folder, seed, instantVideos, driver, temporary ? null : DateTime.UtcNow);
             var reachedAt = new Dictionary<string, int>(StringComparer.Ordinal);
             for (var i = 0; i < runs; i++)
             {
@@ -125,6 +125,8 @@ public static class SimulateCommand
 
     private static void QuietSink(string line)
     {
+        // A stopped or refused start is reported once, by the command itself.
+        if (line.Contains("start-up stopped: ", StringComparison.Ordinal) || line.StartsWith("ERROR \n=== ", StringComparison.Ordinal)) return;
         if (line.StartsWith("WARN ", StringComparison.Ordinal) || line.StartsWith("ERROR ", StringComparison.Ordinal)) Console.Error.WriteLine(line);
     }
 

@@ -46,7 +46,7 @@ public sealed class BoardKeysTests
         // Two equal vans: a merge.
         PressOn(g, SlotButton(g, 2), press);
         PressOn(g, SlotButton(g, 3), press);
-        g.Host.RunUntil(() => !g.Board.IsMerge, 3f);
+        g.TakeNewVan();
         Assert.Equal([0, 3, 0, 6, 46], g.Items[..5]);
 
         // A press and a second press on the same box open it, as a tap does.
