@@ -21,7 +21,7 @@ public static class Program
         ads.AcceptOnlyFromAmong("normal", "instant", "none");
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a picture of the game to this file, then quit." };
         var after = new Option<float>("--after") { Description = "Seconds to run before the screenshot.", DefaultValueFactory = static _ => 2f };
-        var tap = new Option<string[]>("--tap") { Description = "Tap X,Y (design units, origin bottom-left) at SECONDS, e.g. 540,600@4.5; may repeat.", AllowMultipleArgumentsPerToken = false };
+        var tap = new Option<string[]>("--tap") { Description = "Tap X,Y (design units, origin bottom-left) at SECONDS of game time, e.g. 540,600@4.5, or press the back key: back@4.5; may repeat.", AllowMultipleArgumentsPerToken = false };
         var drag = new Option<string[]>("--drag") { Description = "Drag from X1,Y1 to X2,Y2 (design units) starting at SECONDS, e.g. 380,600>700,600@4.5; may repeat.", AllowMultipleArgumentsPerToken = false };
         drag.Validators.Add(static r =>
         {
@@ -46,7 +46,7 @@ public static class Program
         tap.Validators.Add(static r =>
         {
             foreach (var t in r.GetValueOrDefault<string[]>() ?? [])
-                if (!ScriptedTap.TryParse(t, out _)) r.AddError($"--tap takes X,Y@SECONDS, e.g. 540,600@4.5 (got \"{t}\").");
+                if (!ScriptedTap.TryParse(t, out _)) r.AddError($"--tap takes X,Y@SECONDS or back@SECONDS, e.g. 540,600@4.5 (got \"{t}\").");
         });
         after.Validators.Add(static r =>
         {

@@ -32,6 +32,7 @@ public sealed partial class DesktopHost
 
     private int nextTap;
     private int tapFrames;
+    private Key? scriptedKey;
 
     private void ReadInput()
     {
@@ -43,6 +44,12 @@ public sealed partial class DesktopHost
             // The release of a scripted tap lands where it was pressed, so it counts as a click.
             tapFrames--;
             input.SetPointer(taps[nextTap - 1].Position, false);
+        }
+        else if (nextTap < taps.Count && scriptTime >= taps[nextTap].At && taps[nextTap].Key is { } scripted)
+        {
+            // Pressed after the keyboard is read, so the real keys' state does not undo it.
+            scriptedKey = scripted;
+            nextTap++;
         }
         else if (nextTap < taps.Count && scriptTime >= taps[nextTap].At)
         {
@@ -65,6 +72,11 @@ public sealed partial class DesktopHost
             else input.SetKey(key, Raylib.IsKeyDown(rl));
         }
         input.SetKey(Key.Shift, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
+        if (scriptedKey is { } k)
+        {
+            input.TapKey(k);
+            scriptedKey = null;
+        }
         ReadGamepad(input);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
             ToggleFullScreen();

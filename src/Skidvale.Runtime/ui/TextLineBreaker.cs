@@ -5,9 +5,9 @@ namespace Skidvale.Runtime.Ui;
 /// <summary>
 /// Splits a text into lines no wider than a width: Latin, Cyrillic, Thai and Vietnamese break after spaces,
 /// CJK between characters by the usual rules (no closing punctuation, small kana or prolonged sound mark at a
-/// line start, no opening bracket at a line end); a word wider than the line breaks where it must. A wrapped
-/// CJK text is balanced: its lines are made as even as the same number of lines allows, so no line is left
-/// with a character or two. Emitted widths exclude trailing spaces.
+/// line start, no opening bracket at a line end); a word wider than the line breaks where it must. A short
+/// wrapped text is balanced: its lines are made as even as the same number of lines allows, so no line is left
+/// with a word or a character or two. Emitted widths exclude trailing spaces.
 /// </summary>
 public static class TextLineBreaker
 {
@@ -16,8 +16,7 @@ public static class TextLineBreaker
     public static void Break(string text, float maxWidth, Func<int, int, float> advance, Action<int, int, float> emit)
     {
         if (text.Length == 0) return;
-        if (float.IsFinite(maxWidth) && maxWidth > 0f && HasWide(text))
-            maxWidth = BalancedWidth(text, maxWidth, advance);
+        if (float.IsFinite(maxWidth) && maxWidth > 0f) maxWidth = BalancedWidth(text, maxWidth, advance);
         Greedy(text, maxWidth, advance, emit);
     }
 
@@ -25,7 +24,8 @@ public static class TextLineBreaker
     private static float BalancedWidth(string text, float maxWidth, Func<int, int, float> advance)
     {
         var lines = Count(text, maxWidth, advance);
-        if (lines < 2) return maxWidth;
+        // Long paragraphs read fine ragged; short texts (titles, popups, buttons) are the ones left with a word alone.
+        if (lines < 2 || lines > MaxBalancedLines) return maxWidth;
         float lo = 0f, hi = maxWidth;
         for (var step = 0; step < 14 && hi - lo > 0.5f; step++)
         {
@@ -42,11 +42,7 @@ public static class TextLineBreaker
         return n;
     }
 
-    private static bool HasWide(string text)
-    {
-        foreach (var c in text) if (TextScript.IsWideBreakable(c)) return true;
-        return false;
-    }
+    private const int MaxBalancedLines = 4;
 
     private const float ClauseShare = 0.6f;
 
