@@ -91,6 +91,9 @@ public sealed class SettingsScreenTests : IDisposable
         f.Host.Frame();
         f.Host.PointerMove(f.Point(slider, -0.3f));
         f.Host.Frame();
+        // Heard at once, stored when the finger lets go: no disk write per frame of the drag.
+        Assert.Equal(0f, audio.Music_Volume);
+        Assert.False(new SettingsStore(SettingsStore.Current.Folder).HasKey(ConstValue.SettingsKeys.Music));
         f.Host.PointerUp();
         f.Host.Frame();
 
