@@ -21,7 +21,13 @@ public static class Program
         ads.AcceptOnlyFromAmong("normal", "instant", "none");
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a picture of the game to this file, then quit." };
         var after = new Option<float>("--after") { Description = "Seconds to run before the screenshot.", DefaultValueFactory = static _ => 2f };
-        var tap = new Option<string[]>("--tap") { Description = "Tap X,Y (design units, origin bottom-left) at SECONDS, e.g. 540,600@4.5; may repeat.", AllowMultipleArgumentsPerToken = false };
+        var tap = new Option<string[]>("--tap") { Description = "Tap X,Y (design units, origin bottom-left) at SECONDS of game time, e.g. 540,600@4.5, or press the back key: back@4.5; may repeat.", AllowMultipleArgumentsPerToken = false };
+        var drag = new Option<string[]>("--drag") { Description = "Drag from X1,Y1 to X2,Y2 (design units) starting at SECONDS, e.g. 380,600>700,600@4.5; may repeat.", AllowMultipleArgumentsPerToken = false };
+        drag.Validators.Add(static r =>
+        {
+            foreach (var d in r.GetValueOrDefault<string[]>() ?? [])
+                if (!ScriptedDrag.TryParse(d, out _)) r.AddError($"--drag takes X1,Y1>X2,Y2@SECONDS, e.g. 380,600>700,600@4.5 (got \"{d}\").");
+        });
         var frameLog = new Option<string?>("--frame-log") { Description = "Write each frame's time and work (draw calls, triangles, bytes allocated, collections) to this CSV file." };
         var quitAfter = new Option<float?>("--quit-after") { Description = "Quit after this many seconds of running." };
         quitAfter.Validators.Add(static r =>
@@ -40,7 +46,7 @@ public static class Program
         tap.Validators.Add(static r =>
         {
             foreach (var t in r.GetValueOrDefault<string[]>() ?? [])
-                if (!ScriptedTap.TryParse(t, out _)) r.AddError($"--tap takes X,Y@SECONDS, e.g. 540,600@4.5 (got \"{t}\").");
+                if (!ScriptedTap.TryParse(t, out _)) r.AddError($"--tap takes X,Y@SECONDS or back@SECONDS, e.g. 540,600@4.5 (got \"{t}\").");
         });
         after.Validators.Add(static r =>
         {
@@ -49,7 +55,7 @@ public static class Program
 
         var root = new RootCommand("Skidvale: drift a van down an endless road, merge vans in the garage.")
         {
-            dataDir, language, debug, seed, ads, screenshot, after, tap, autoplay, driver, start, size, frameLog, quitAfter,
+            dataDir, language, debug, seed, ads, screenshot, after, tap, drag, autoplay, driver, start, size, frameLog, quitAfter,
         };
         root.SetAction(parse =>
         {
@@ -69,6 +75,7 @@ public static class Program
                 ScreenshotPath = parse.GetValue(screenshot),
                 ScreenshotAfter = parse.GetValue(after),
                 Taps = ParseTaps(parse.GetValue(tap)),
+                Drags = [.. (parse.GetValue(drag) ?? []).Select(static d => ScriptedDrag.TryParse(d, out var s) ? s : default).OrderBy(static d => d.At)],
                 FrameLogPath = parse.GetValue(frameLog),
                 QuitAfter = parse.GetValue(quitAfter) ?? float.PositiveInfinity,
                 Autoplay = parse.GetValue(autoplay) || parse.GetValue(driver) != DriverChoice.Clean,

@@ -26,6 +26,7 @@ public static class BenchCommand
             var report = new BenchReport();
             var n = Math.Max(60, parse.GetValue(frames));
             HeadlessBench.Run(n, report);
+            SaveFrameBench.Run(report);
             ProcessBench.Simulation(report, Math.Max(1, parse.GetValue(simulations)));
             var scratch = Path.Combine(Path.GetTempPath(), "skidvale-bench-" + Guid.NewGuid().ToString("N"));
             try

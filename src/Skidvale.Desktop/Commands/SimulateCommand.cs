@@ -6,6 +6,7 @@ using Skidvale.Content.Scenes.Game;
 using Skidvale.Core;
 using Skidvale.Data;
 using Skidvale.Runtime;
+using Skidvale.Services.Games;
 
 namespace Skidvale.Desktop.Commands;
 
@@ -75,10 +76,12 @@ public static class SimulateCommand
             var wall = Stopwatch.StartNew();
             long coins = 0, gems = 0;
             var simSeconds = 0.0;
-            using var sim = new ResultsSimulation(folder, seed, instantVideos, driver);
+            using var sim = new ResultsSimulation(folder, seed, instantVideos, driver, temporary ? null : DateTime.UtcNow);
+            var reachedAt = new Dictionary<string, int>(StringComparer.Ordinal);
             for (var i = 0; i < runs; i++)
             {
                 var result = sim.Run(i, levelLimit, maxSeconds);
+                NoteReached(reachedAt, i);
                 output.WriteLine(result.ToJson());
                 output.Flush();
                 coins += result.Coins;
@@ -86,6 +89,7 @@ public static class SimulateCommand
                 simSeconds += result.SimSeconds;
             }
             var wallSeconds = wall.Elapsed.TotalSeconds;
+            output.WriteLine(GameServicesLine(reachedAt));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{{\"summary\":true,\"runs\":{runs},\"coinsPaid\":{coins},\"gemsPaid\":{gems},\"profileCoins\":{sim.Profile.userCoin},\"profileGems\":{sim.Profile.userGem},\"simSeconds\":{simSeconds:0.000},\"wallSeconds\":{wallSeconds:0.000}}}"));
             return 0;
@@ -101,8 +105,28 @@ public static class SimulateCommand
         }
     }
 
+    // The run after which each achievement was first found reached.
+    private static void NoteReached(Dictionary<string, int> reachedAt, int run)
+    {
+        if (GoogleManager.Existing is not { } services) return;
+        foreach (var a in AchievementCatalogue.All)
+            if (!reachedAt.ContainsKey(a.Id) && services.Platform.Achievement(a.Id).IsReached) reachedAt[a.Id] = run;
+    }
+
+    /// <summary>The achievements reached (in the order they were reached, with the run) and the leaderboard's top entry.</summary>
+    private static string GameServicesLine(Dictionary<string, int> reachedAt)
+    {
+        var reached = string.Join(",", reachedAt.OrderBy(p => p.Value).Select(p => string.Create(CultureInfo.InvariantCulture,
+            $"{{\"id\":\"{p.Key}\",\"run\":{p.Value}}}")));
+        var top = GoogleManager.Existing?.Platform.Scores.FirstOrDefault();
+        var topText = top == null ? "null" : string.Create(CultureInfo.InvariantCulture, $"{{\"drifts\":{top.score},\"date\":\"{top.date}\"}}");
+        return $"{{\"gameServices\":true,\"achievements\":[{reached}],\"leaderboardTop\":{topText}}}";
+    }
+
     private static void QuietSink(string line)
     {
+        // A stopped or refused start is reported once, by the command itself.
+        if (line.Contains("start-up stopped: ", StringComparison.Ordinal) || line.StartsWith("ERROR \n=== ", StringComparison.Ordinal)) return;
         if (line.StartsWith("WARN ", StringComparison.Ordinal) || line.StartsWith("ERROR ", StringComparison.Ordinal)) Console.Error.WriteLine(line);
     }
 

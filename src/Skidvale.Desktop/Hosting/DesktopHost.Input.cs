@@ -32,16 +32,24 @@ public sealed partial class DesktopHost
 
     private int nextTap;
     private int tapFrames;
+    private Key? scriptedKey;
 
     private void ReadInput()
     {
         var input = world.Input;
         var taps = options.Taps;
-        if (tapFrames > 0)
+        if (PlayDrag(input)) { }
+        else if (tapFrames > 0)
         {
             // The release of a scripted tap lands where it was pressed, so it counts as a click.
             tapFrames--;
             input.SetPointer(taps[nextTap - 1].Position, false);
+        }
+        else if (nextTap < taps.Count && scriptTime >= taps[nextTap].At && taps[nextTap].Key is { } scripted)
+        {
+            // Pressed after the keyboard is read, so the real keys' state does not undo it.
+            scriptedKey = scripted;
+            nextTap++;
         }
         else if (nextTap < taps.Count && scriptTime >= taps[nextTap].At)
         {
@@ -64,6 +72,11 @@ public sealed partial class DesktopHost
             else input.SetKey(key, Raylib.IsKeyDown(rl));
         }
         input.SetKey(Key.Shift, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
+        if (scriptedKey is { } k)
+        {
+            input.TapKey(k);
+            scriptedKey = null;
+        }
         ReadGamepad(input);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
             ToggleFullScreen();

@@ -146,7 +146,7 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     private static Letterbox CurrentLetterbox() =>
-        Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), new Vector2(DesignWidth, DesignHeight));
+        Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     private void TrackFocus()
     {

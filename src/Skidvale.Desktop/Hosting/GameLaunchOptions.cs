@@ -42,6 +42,9 @@ public sealed record GameLaunchOptions
     /// </summary>
     public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
 
+    /// <summary>Scripted drags, on the same clock as the taps.</summary>
+    public IReadOnlyList<ScriptedDrag> Drags { get; init; } = [];
+
     public int WindowWidth { get; init; } = 540;
 
     public int WindowHeight { get; init; } = 960;

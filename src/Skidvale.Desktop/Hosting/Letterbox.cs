@@ -1,20 +1,25 @@
 using System.Numerics;
+using Skidvale.Desktop.Rendering;
 
 namespace Skidvale.Desktop.Hosting;
 
-/// <summary>Where the design surface sits inside the window, and how window pixels map back to design units.</summary>
-public readonly record struct Letterbox(float X, float Y, float Scale, Vector2 Design)
+/// <summary>
+/// How the window's pointer maps back to design units: through the very rectangle the frame is drawn into (whole
+/// render pixels, per-axis scale), after taking the pointer from screen to render pixels, which differ on
+/// high-density displays.
+/// </summary>
+public readonly record struct Letterbox(DesignViewport View, Vector2 PixelsPerScreenUnit)
 {
-    public static Letterbox Fit(float windowWidth, float windowHeight, Vector2 design)
+    public static Letterbox Fit(float screenWidth, float screenHeight, int renderWidth, int renderHeight) =>
+        new(DesignViewport.Fit(renderWidth, renderHeight),
+            new Vector2(screenWidth > 0f ? renderWidth / screenWidth : 1f, screenHeight > 0f ? renderHeight / screenHeight : 1f));
+
+    /// <summary>A pointer at a screen point (origin top-left, y down) in design units (origin bottom-left, y up).</summary>
+    public Vector2 ToDesign(Vector2 screen)
     {
-        var scale = MathF.Max(1e-4f, MathF.Min(windowWidth / design.X, windowHeight / design.Y));
-        return new Letterbox((windowWidth - design.X * scale) * 0.5f, (windowHeight - design.Y * scale) * 0.5f, scale, design);
+        var px = screen * PixelsPerScreenUnit;
+        var x = (px.X - View.X) * DesignViewport.DesignWidth / View.Width;
+        var yDown = (px.Y - View.Y) * DesignViewport.DesignHeight / View.Height;
+        return new Vector2(x, DesignViewport.DesignHeight - yDown);
     }
-
-    public float Width => Design.X * Scale;
-
-    public float Height => Design.Y * Scale;
-
-    /// <summary>Window pixel (origin top-left, y down) to design units (origin bottom-left, y up).</summary>
-    public Vector2 ToDesign(Vector2 window) => new((window.X - X) / Scale, Design.Y - (window.Y - Y) / Scale);
 }

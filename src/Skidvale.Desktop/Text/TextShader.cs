@@ -5,7 +5,7 @@ namespace Skidvale.Desktop.Text;
 
 /// <summary>
 /// Draws distance-field glyphs: the fill is the field's edge smoothed over one screen pixel, whatever the
-/// size, and an outline is the same field read further out, in its own colour under the fill.
+/// size, and an outline is the same field read further out, in its own colour, covered by the fill.
 /// </summary>
 public sealed class TextShader : IDisposable
 {
@@ -25,10 +25,11 @@ public sealed class TextShader : IDisposable
             float dist = (texture(texture0, fragTexCoord).r - 0.5) * 2.0 * spread;
             // Half a screen pixel, in the same texels.
             float aa = max(0.5 * length(vec2(dFdx(dist), dFdy(dist))), 0.02);
-            float fill = fragColor.a * smoothstep(-aa, aa, dist);
-            float line = outlineWidth > 0.0 ? outlineColor.a * smoothstep(-aa, aa, dist + outlineWidth) : 0.0;
-            float a = fill + line * (1.0 - fill);
-            vec3 rgb = a > 0.0 ? (fragColor.rgb * fill + outlineColor.rgb * line * (1.0 - fill)) / a : fragColor.rgb;
+            float fill = smoothstep(-aa, aa, dist);
+            // The fill covers the outline where it lies, so a fading text fades as one piece.
+            float line = outlineWidth > 0.0 ? smoothstep(-aa, aa, dist + outlineWidth) : 0.0;
+            vec3 rgb = outlineWidth > 0.0 ? mix(outlineColor.rgb, fragColor.rgb, fill) : fragColor.rgb;
+            float a = mix(outlineColor.a * line, fragColor.a, fill);
             finalColor = vec4(rgb, a) * colDiffuse;
         }
         """;

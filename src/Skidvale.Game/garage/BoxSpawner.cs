@@ -51,7 +51,8 @@ public sealed class BoxSpawner : Component
     /// <summary>One frame of deliveries.</summary>
     public void Step()
     {
-        if (InventoryManager.IsFullSlot || GameSettings.ShowTutorialMerge != 1) return;
+        // While the new-van view hides the board nobody places boxes: they wait rather than being dropped.
+        if (InventoryManager.IsFullSlot || GameSettings.ShowTutorialMerge != 1 || !MergeUI.IsListening) return;
         var profile = GameManager.Instance.UserInfoData;
         if (profile.myWaitingSpBox.Count > 0)
         {

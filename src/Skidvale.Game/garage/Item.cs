@@ -22,6 +22,10 @@ public sealed class Item : Component
     public int ItemNumber;
     public int ItemNumberInBox;
 
+    /// <summary>A soft shadow under the picture that shows while the item is carried above the board.</summary>
+    public Image? liftShadow;
+
+    private float popLeft;
     private Vector2 returnFrom;
     private float returnLeft;
     private bool lifted;
@@ -37,6 +41,7 @@ public sealed class Item : Component
     {
         StopAllTasks();
         returnLeft = 0f;
+        popLeft = 0f;
         lifted = false;
         if (itemImage != null) { itemImage.Transform.LocalPosition = Vector3.Zero; itemImage.Transform.LocalScale = Vector3.One; }
     }
@@ -58,6 +63,22 @@ public sealed class Item : Component
     /// <summary>Raised above everything while carried, back to rest size once it lands.</summary>
     public void SetLifted(bool isLifted) => lifted = isLifted;
 
+    public const float PopTime = 0.42f;
+
+    /// <summary>A fresh van swells out of the merge and settles with a wobble.</summary>
+    public void Pop() => popLeft = PopTime;
+
+    // 1 → 1.35 → 0.9 → 1.06 → 1 along the pop.
+    private static float PopScale(float t)
+    {
+        ReadOnlySpan<float> keys = [1f, 1.35f, 0.9f, 1.06f, 1f];
+        var x = Math.Clamp(t, 0f, 1f) * (keys.Length - 1);
+        var i = Math.Min((int)x, keys.Length - 2);
+        var f = x - i;
+        f = f * f * (3f - 2f * f);
+        return keys[i] + (keys[i + 1] - keys[i]) * f;
+    }
+
     /// <summary>The picture starts at <paramref name="worldFrom"/> and glides to the item's place.</summary>
     public void GlideFrom(Vector3 worldFrom)
     {
@@ -74,9 +95,21 @@ public sealed class Item : Component
         var pic = itemImage.Transform;
         var target = lifted ? LiftScale : 1f;
         var s = pic.LocalScale.X;
+        if (popLeft > 0f)
+        {
+            popLeft = Math.Max(0f, popLeft - World.Clock.DeltaTime);
+            s = PopScale(1f - popLeft / PopTime);
+        }
         // Exponential approach: quick at first, never overshooting.
-        s += (target - s) * Math.Min(1f, World.Clock.DeltaTime * 18f);
+        else s += (target - s) * Math.Min(1f, World.Clock.DeltaTime * 18f);
         pic.LocalScale = new Vector3(s, s, 1f);
+        if (liftShadow != null)
+        {
+            // The higher it is carried, the softer and further down its shadow.
+            var k = Math.Clamp((s - 1f) / (LiftScale - 1f), 0f, 1f);
+            liftShadow.Alpha = 0.35f * k;
+            liftShadow.Transform.LocalPosition = pic.LocalPosition + new Vector3(0f, -70f - 18f * k, 0f);
+        }
         if (returnLeft > 0f)
         {
             returnLeft = Math.Max(0f, returnLeft - World.Clock.DeltaTime);

@@ -8,11 +8,16 @@ namespace Skidvale.Garage;
 /// <summary>A white burst of light that swells and fades over a merged slot.</summary>
 public sealed class MergeFlash : Component
 {
-    public const float FlashTime = 0.2f;
+    public float flashTime = 0.2f;
+    public float peakScale = 1.6f;
 
     public Image? image;
 
-    protected override void Awake() => image ??= GetComponent<Image>();
+    protected override void Awake()
+    {
+        image ??= GetComponent<Image>();
+        if (image != null) image.Alpha = 0f;
+    }
 
     protected override void OnDisable() => StopAllTasks();
 
@@ -24,11 +29,12 @@ public sealed class MergeFlash : Component
 
     private IEnumerator Run()
     {
-        if (image == null) yield break;
-        for (var t = 0f; t < FlashTime; t += World.Clock.DeltaTime)
+        // A player who asked for a calm screen gets the merge without the burst of light.
+        if (image == null || Profile.DesktopSettings.CalmScreen) yield break;
+        for (var t = 0f; t < flashTime; t += World.Clock.DeltaTime)
         {
-            var k = t / FlashTime;
-            var s = 0.5f + 1.1f * (1f - (1f - k) * (1f - k));
+            var k = t / flashTime;
+            var s = 0.5f + (peakScale - 0.5f) * (1f - (1f - k) * (1f - k));
             Transform.LocalScale = new Vector3(s, s, 1f);
             image.Alpha = 0.95f * (1f - k);
             yield return null;

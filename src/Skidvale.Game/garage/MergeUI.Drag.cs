@@ -23,6 +23,7 @@ public sealed partial class MergeUI
     protected override void Update()
     {
         if (IsMerge) return;
+        FollowKeys();
         var input = World.Input;
         var point = input.PointerPosition;
         if (input.PointerDown) Press(point);

@@ -24,9 +24,6 @@ public sealed partial class MergeUI
     public const float MergeTogetherTime = 0.02f;
     public const float MergeFxTime = 0.2f;
 
-    /// <summary>Picture scale a merged van pops from before it settles.</summary>
-    public const float MergePop = 1.45f;
-
     private IEnumerator MergeSequence(Slot s, Slot e)
     {
         GeneralUI.Existing?.OnTutorialChangeState(Tutorial_MergeType.Step3);
@@ -56,7 +53,7 @@ public sealed partial class MergeUI
         PutBack(s);
         PutBack(e);
         var merged = e;
-        if (merged.slotItem?.itemImage is { } pic) pic.Transform.LocalScale = new Vector3(MergePop, MergePop, 1f);
+        merged.slotItem?.Pop();
         yield return MergeFx(merged);
         MergeResults(level, merged);
     }
@@ -166,6 +163,7 @@ public sealed partial class MergeUI
         {
             mergeSparks.Transform.Position = slot.Transform.Position + new Vector3(0f, 50f, 0f);
             mergeSparks.Play();
+            mergeSparks.SceneObject.GetComponent<MergeFlash>()?.Flash();
         }
         TurnOffSlotCarpet_All();
         yield return YieldInstructionCache.WaitForSeconds(MergeFxTime);

@@ -1,3 +1,4 @@
+using Skidvale.Ui.General;
 using System.Numerics;
 using Skidvale.Core;
 using Skidvale.Data;
@@ -53,6 +54,9 @@ public sealed partial class MergeUI : Component
     public static void DoGiveBoxItem(int _boxNumber, int _rorurNumberInBox) => OnGiveBoxItem?.Invoke(_boxNumber, _rorurNumberInBox);
 
     private static UserInfoData Profile => GameManager.Instance.UserInfoData;
+
+    /// <summary>A board is live to place what is handed out.</summary>
+    public static bool IsListening => OnGiveBoxItem != null;
 
     protected override void OnEnable()
     {
@@ -110,6 +114,8 @@ public sealed partial class MergeUI : Component
             carpetObj.Transform.SetParent(carpetLayer, false);
             carpetObj.Transform.LocalPosition = position;
             var slot = slotObj.GetComponent<Slot>()!;
+            // The merge tutorial points at the first slot the board ever builds.
+            if (InventoryTutorialHelper.Instance is { slotBtn: null } helper) helper.slotBtn = slotObj.RectTransform;
             var carpet = carpetObj.GetComponent<SlotCarpet>()!;
             slot.SlotCarpet = carpet;
             carpet.Init();
@@ -119,6 +125,7 @@ public sealed partial class MergeUI : Component
         }
         // The effect stays above the slots it plays over.
         fxTrasnform?.SetAsLastSibling();
+        MakeKeyTargets();
     }
 
     private void ReturnSlots()

@@ -67,13 +67,17 @@ public sealed class Slot : Component
         slotItem.ActiveRaycastRorurImage(!_isHilight);
         slotItem.Transform.SetParent(parent, false);
         slotItem.SetLifted(_isHilight);
+        // The van's floor shadow and its badge stay home while it is carried.
+        slotItemAfter?.SceneObject.SetActive(!_isHilight && HasItem);
         if (_isHilight)
         {
+            SlotItemNumTr?.SceneObject.SetActive(false);
             slotItem.Transform.Position = position;
             slotItem.Transform.SetAsLastSibling();
         }
         else
         {
+            ShowRorurNumber();
             slotItem.Transform.LocalPosition = position;
             slotItem.GlideFrom(from);
         }

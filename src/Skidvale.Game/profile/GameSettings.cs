@@ -17,14 +17,14 @@ public static class GameSettings
     /// <summary>Music volume 0 to 1; 1 when absent.</summary>
     public static float Music
     {
-        get => Store.GetFloat(Keys.Music, 1f);
+        get => Volume(Store.GetFloat(Keys.Music, 1f));
         set => Store.SetFloat(Keys.Music, value);
     }
 
     /// <summary>Sound-effect volume 0 to 1; 1 when absent.</summary>
     public static float SoundEffect
     {
-        get => Store.GetFloat(Keys.SoundEffect, 1f);
+        get => Volume(Store.GetFloat(Keys.SoundEffect, 1f));
         set => Store.SetFloat(Keys.SoundEffect, value);
     }
 
@@ -85,13 +85,16 @@ public static class GameSettings
         set => Store.SetFloat(Keys.IncreaseCoin, (float)value);
     }
 
-    /// <summary>A counter key read only when present (the reader keeps its own starting value otherwise).</summary>
+    /// <summary>A counter key read only when present (the reader keeps its own starting value otherwise); never below 0.</summary>
     public static bool TryGetCounter(string key, out int value)
     {
         var present = Store.HasKey(key);
-        value = present ? Store.GetInt(key) : 0;
+        value = present ? Math.Max(0, Store.GetInt(key)) : 0;
         return present;
     }
+
+    // The settings file is outside input: a volume outside 0..1 (or not a number) is clamped, NaN is full volume.
+    private static float Volume(float stored) => float.IsNaN(stored) ? 1f : Math.Clamp(stored, 0f, 1f);
 
     public static void SetCounter(string key, int value) => Store.SetInt(key, value);
 

@@ -1,5 +1,4 @@
 using Skidvale.Runtime;
-using Skidvale.Runtime.Platform;
 
 namespace Skidvale.Profile;
 
@@ -45,12 +44,16 @@ internal sealed class ProfileSaver
         inFlight = Task.Run(() => Write(path, text, quiet));
     }
 
-    /// <summary>Writes a pending change now and waits for it; answers whether the profile on disk is current.</summary>
-    public bool Flush()
+    /// <summary>
+    /// Writes a pending change now and waits for it; answers whether the profile on disk is current. With
+    /// <paramref name="always"/> it writes even when nothing is pending (quit: the file may have been damaged or
+    /// removed since the last write, and the live record is the truth).
+    /// </summary>
+    public bool Flush(bool always = false)
     {
         inFlight?.Wait();
         Collect();
-        if (!pending) return !failing;
+        if (!pending && !always) return !failing;
         pending = false;
         inFlight = Task.FromResult(Write(ProfilePath(), snapshot(), failing));
         Collect();
@@ -88,6 +91,18 @@ internal sealed class ProfileSaver
     private bool Write(string path, string text, bool quiet)
     {
         // One write at a time, whichever thread asks: a flush never overtakes the writer.
-        lock (gate) return JsonData<UserInfoData>.SaveTextToPath(path, text, quiet);
+        lock (gate)
+        {
+            try
+            {
+                return JsonData<UserInfoData>.SaveTextToPath(path, text, quiet);
+            }
+            catch (Exception e)
+            {
+                // Whatever the disk throws stays a failed save to retry, never a fault of the frame that collects it.
+                if (!quiet) Log.Error($"UserInfoData: the save failed: {e.Message}");
+                return false;
+            }
+        }
     }
 }

@@ -37,6 +37,7 @@ public sealed partial class UserInfoData
     /// </summary>
     public void SaveData()
     {
+        deleted = false;
         if (saver is { } coalesced) coalesced.MarkDirty();
         else JsonData<UserInfoData>.SaveDataToJson(DataName, this);
     }
@@ -58,18 +59,22 @@ public sealed partial class UserInfoData
     /// <summary>Called every frame by the game manager with unscaled seconds.</summary>
     internal void TickSave(double unscaledNow) => saver?.Tick(unscaledNow);
 
-    /// <summary>Quit: writes what is pending and lets every later save write through.</summary>
+    /// <summary>Quit: writes the record once more and lets every later save write through.</summary>
     internal void EndCoalescing()
     {
-        FlushSave();
+        saver?.Flush(always: !deleted);
         saver = null;
     }
+
+    // Set by DeleteData until the next change: quit must not write a profile deleted on purpose back.
+    private bool deleted;
 
     /// <summary>Removes the profile file; a disk error is logged and the record in memory is untouched.</summary>
     public void DeleteData()
     {
         // A save still waiting must not bring the deleted profile back.
         saver?.Cancel();
+        deleted = true;
         try
         {
             JsonData<UserInfoData>.DeleteData(DataName);

@@ -8,6 +8,7 @@ using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Ui;
 using Skidvale.Services.Ads;
 using Skidvale.Ui.Audio;
+using Skidvale.Ui.Widgets;
 
 namespace Skidvale.Progression;
 
@@ -89,7 +90,7 @@ public sealed partial class MissionUI : Component
 
         var progress = OneDayMission.Progress(profile);
         var target = GameManager.Instance.MissionTodayValue;
-        if (fillBar != null) fillBar.FillAmount = target > 0 ? Math.Clamp((float)progress / target, 0f, 1f) : 0f;
+        BarFill.Set(fillBar, target > 0 ? (float)progress / target : 0f);
         if (fill != null) fill.Value = progress.ToString(CultureInfo.InvariantCulture) + " / " + target.ToString(CultureInfo.InvariantCulture);
 
         if (target > 0 && progress >= target && !isAchive)

@@ -40,6 +40,12 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     /// <summary>The screen's main button (PLAY, Collect, a popup's button): the key focus starts here.</summary>
     public bool IsMainButton { get; set; }
 
+    /// <summary>
+    /// What a key press on the focused button does instead of its click, for elements whose taps are read elsewhere
+    /// (a garage slot: the board reads the pointer itself).
+    /// </summary>
+    public Action? KeyPress { get; set; }
+
     /// <summary>False keeps the key focus off this button (a full-screen catcher behind a popup, say).</summary>
     public bool Focusable { get; set; } = true;
 

@@ -73,17 +73,45 @@ public partial class Text
         cachedPreferred = m.Measure(Value, Font, size, LineSpacing, float.PositiveInfinity);
         cachedWrapped = Wrap ? m.Measure(Value, Font, size, LineSpacing, wrapWidth) : cachedPreferred;
         cachedFitSize = size;
-        if (Overflow == TextOverflow.ShrinkToFit && !Fits(cachedWrapped, inner))
+        if (Overflow != TextOverflow.ShrinkToFit) return;
+        // A word must fit whole: a label that only fits by splitting a word shrinks instead.
+        var widestWord = Wrap ? WidestWord(m, size) : 0f;
+        if (!Fits(cachedWrapped, inner) || widestWord > inner.X + 0.5f)
         {
             // Largest size that fits: sizes shrink in whole units, so a binary search keeps this cheap.
             int lo = Math.Min(MinFontSize, size), hi = size - 1;
             while (lo < hi)
             {
                 var mid = (lo + hi + 1) / 2;
-                if (Fits(m.Measure(Value, Font, mid, LineSpacing, wrapWidth), inner)) lo = mid; else hi = mid - 1;
+                if (Fits(m.Measure(Value, Font, mid, LineSpacing, wrapWidth), inner) && widestWord * mid / size <= inner.X + 0.5f) lo = mid;
+                else hi = mid - 1;
             }
             cachedFitSize = Math.Max(lo, 1);
         }
+    }
+
+    // Widest run of text between spaces and line breaks, at this size (CJK runs break anywhere, so they are not words).
+    private float WidestWord(ITextMeasurer m, int size)
+    {
+        var widest = 0f;
+        var start = 0;
+        for (var i = 0; i <= Value.Length; i++)
+        {
+            if (i < Value.Length && Value[i] is not (' ' or '\n' or '\t')) continue;
+            if (i > start)
+            {
+                var word = Value.AsSpan(start, i - start);
+                if (!HasWide(word)) widest = MathF.Max(widest, m.Measure(word.ToString(), Font, size, LineSpacing, float.PositiveInfinity).X);
+            }
+            start = i + 1;
+        }
+        return widest;
+    }
+
+    private static bool HasWide(ReadOnlySpan<char> word)
+    {
+        foreach (var c in word) if (TextScript.IsWideBreakable(c)) return true;
+        return false;
     }
 
     private static bool Fits(Vector2 measured, Vector2 rect) => measured.X <= rect.X + 0.5f && measured.Y <= rect.Y + 0.5f;

@@ -5,9 +5,9 @@ namespace Skidvale.Runtime.Ui;
 /// <summary>
 /// Splits a text into lines no wider than a width: Latin, Cyrillic, Thai and Vietnamese break after spaces,
 /// CJK between characters by the usual rules (no closing punctuation, small kana or prolonged sound mark at a
-/// line start, no opening bracket at a line end); a word wider than the line breaks where it must. A wrapped
-/// CJK text is balanced: its lines are made as even as the same number of lines allows, so no line is left
-/// with a character or two. Emitted widths exclude trailing spaces.
+/// line start, no opening bracket at a line end); a word wider than the line breaks where it must. A short
+/// wrapped text is balanced: its lines are made as even as the same number of lines allows, so no line is left
+/// with a word or a character or two. Emitted widths exclude trailing spaces.
 /// </summary>
 public static class TextLineBreaker
 {
@@ -16,8 +16,7 @@ public static class TextLineBreaker
     public static void Break(string text, float maxWidth, Func<int, int, float> advance, Action<int, int, float> emit)
     {
         if (text.Length == 0) return;
-        if (float.IsFinite(maxWidth) && maxWidth > 0f && HasWide(text))
-            maxWidth = BalancedWidth(text, maxWidth, advance);
+        if (float.IsFinite(maxWidth) && maxWidth > 0f) maxWidth = BalancedWidth(text, maxWidth, advance);
         Greedy(text, maxWidth, advance, emit);
     }
 
@@ -25,7 +24,8 @@ public static class TextLineBreaker
     private static float BalancedWidth(string text, float maxWidth, Func<int, int, float> advance)
     {
         var lines = Count(text, maxWidth, advance);
-        if (lines < 2) return maxWidth;
+        // Long paragraphs read fine ragged; short texts (titles, popups, buttons) are the ones left with a word alone.
+        if (lines < 2 || lines > MaxBalancedLines) return maxWidth;
         float lo = 0f, hi = maxWidth;
         for (var step = 0; step < 14 && hi - lo > 0.5f; step++)
         {
@@ -42,17 +42,19 @@ public static class TextLineBreaker
         return n;
     }
 
-    private static bool HasWide(string text)
-    {
-        foreach (var c in text) if (TextScript.IsWideBreakable(c)) return true;
-        return false;
-    }
+    private const int MaxBalancedLines = 4;
+
+    private const float ClauseShare = 0.6f;
 
     private static void Greedy(string text, float maxWidth, Func<int, int, float> advance, Action<int, int, float> emit)
     {
         var wrap = float.IsFinite(maxWidth) && maxWidth > 0f;
         int lineStart = 0, breakIdx = -1, prev = 0, i = 0;
         float width = 0f, trimmed = 0f, breakContent = 0f, breakTotal = 0f;
+        // The last place after a clause mark (。、！…): a line ends there rather than mid-phrase when that
+        // leaves the line at least ClauseShare full.
+        int clauseIdx = -1;
+        float clauseContent = 0f, clauseTotal = 0f;
         while (i < text.Length)
         {
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var n);
@@ -62,7 +64,7 @@ public static class TextLineBreaker
                 emit(lineStart, i, trimmed);
                 lineStart = i + n;
                 width = trimmed = 0f;
-                breakIdx = -1;
+                breakIdx = clauseIdx = -1;
                 prev = 0;
                 i += n;
                 continue;
@@ -75,10 +77,22 @@ public static class TextLineBreaker
                 breakIdx = i;
                 breakContent = trimmed;
                 breakTotal = width;
+                if (TextScript.IsClauseEnd(prev))
+                {
+                    clauseIdx = i;
+                    clauseContent = trimmed;
+                    clauseTotal = width;
+                }
             }
             var adv = cp == '\r' ? 0f : advance(cp, prev);
             if (wrap && !space && !combining && i > lineStart && width + adv > maxWidth + 0.01f)
             {
+                if (clauseIdx > lineStart && clauseContent >= ClauseShare * maxWidth)
+                {
+                    breakIdx = clauseIdx;
+                    breakContent = clauseContent;
+                    breakTotal = clauseTotal;
+                }
                 if (breakIdx > lineStart)
                 {
                     emit(lineStart, breakIdx, breakContent);
@@ -92,7 +106,7 @@ public static class TextLineBreaker
                     width = 0f;
                 }
                 trimmed = width;
-                breakIdx = -1;
+                breakIdx = clauseIdx = -1;
             }
             width += adv;
             if (space)

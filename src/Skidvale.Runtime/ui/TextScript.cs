@@ -31,6 +31,9 @@ public static class TextScript
             or >= 0x31F0 and <= 0x31FF
             or '!' or '?' or ',' or '.' or ')' or ']' or '}' or ':' or ';' or '%';
 
+    /// <summary>CJK marks that end a clause or sentence: the natural places for a line to end.</summary>
+    public static bool IsClauseEnd(int cp) => cp is '。' or '、' or '！' or '？' or '，' or '；' or '：' or '．';
+
     /// <summary>Characters that must not end a line in CJK text (opening brackets and quotes).</summary>
     public static bool IsNoLineEnd(int cp) =>
         cp is '（' or '「' or '『' or '【' or '〈' or '《' or '〔' or '［' or '｛' or '〖' or '〘' or '〝' or '‘' or '“' or '｢'

@@ -211,8 +211,9 @@ public sealed partial class UiSystem
         var b = pressing!;
         pressing = null;
         Send<IPointerUpHandler>(b.SceneObject, static (h, e) => h.OnPointerUp(e), keyPointer);
-        if (b.IsActiveAndEnabled && b.IsInteractable && b == FocusedButton)
-            Send<IPointerClickHandler>(b.SceneObject, static (h, e) => h.OnPointerClick(e), keyPointer);
+        if (!b.IsActiveAndEnabled || !b.IsInteractable || b != FocusedButton) { }
+        else if (b.KeyPress != null) b.KeyPress();
+        else Send<IPointerClickHandler>(b.SceneObject, static (h, e) => h.OnPointerClick(e), keyPointer);
         keyPointer.PressedObject = keyPointer.RawPressedObject = null;
     }
 

@@ -75,6 +75,64 @@ public class UntrustedStoreTests
         finally { Directory.Delete(dir, true); }
     }
 
+    // The fixture's clock starts on 2026-12-23 09:00 UTC.
+    [Theory]
+    [InlineData("2100-01-01T00:00:00Z", 0, 0)]            // a quit in the future is a quit now
+    [InlineData("2026-12-23T09:03:00Z", 0, 0)]            // a clock a few minutes ahead is drift, still no time away
+    [InlineData("0001-01-01T00:00:00Z", 739_972, 1800)]   // an absence from year 1 pays the 30-minute cap
+    [InlineData("2026-12-23T08:50:00Z", 0, 600)]
+    public void Stored_quit_times_count_as_now_when_ahead_and_pay_at_most_the_cap(string stored, int days, int paidSeconds)
+    {
+        var dir = NewFolder();
+        try
+        {
+            SeedProfile(dir, _ => { });
+            new SettingsStore(dir).SetString(ConstValue.SettingsKeys.TimeAtOffline_Quit, stored);
+            using var game = new GameFixture(dataDir: dir) { OwnsFolder = false };
+            game.Host.Frame();
+            var manager = GameManager.Instance;
+            Assert.Equal(days, manager.QuitTime_Offline.Days);
+            Assert.Equal(paidSeconds, Skidvale.Garage.InventoryManager.OfflinePayment(manager.GetTimeInOffline()).Seconds);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    [InlineData(-3f, 0f)]
+    [InlineData(7f, 1f)]
+    [InlineData(0.4f, 0.4f)]
+    public void Stored_volumes_stay_within_silence_and_full(float stored, float expected)
+    {
+        using var folder = new Skidvale.Game.Tests.Profile.ProfileFolder();
+        SettingsStore.Current.SetFloat(ConstValue.SettingsKeys.Music, stored);
+        SettingsStore.Current.SetFloat(ConstValue.SettingsKeys.SoundEffect, stored);
+        Assert.Equal((expected, expected), (GameSettings.Music, GameSettings.SoundEffect));
+    }
+
+    [Fact]
+    public void A_negative_stored_counter_reads_as_zero()
+    {
+        using var folder = new Skidvale.Game.Tests.Profile.ProfileFolder();
+        GameSettings.SetCounter(ConstValue.SettingsKeys.IncreasePlayRacingCount, -40);
+        Assert.True(GameSettings.TryGetCounter(ConstValue.SettingsKeys.IncreasePlayRacingCount, out var count));
+        Assert.Equal(0, count);
+    }
+
+    [Fact]
+    public void A_special_box_time_in_the_future_counts_as_now()
+    {
+        using var folder = new Skidvale.Game.Tests.Profile.ProfileFolder();
+        var now = new DateTime(2026, 12, 23, 9, 0, 0, DateTimeKind.Utc);
+        var host = new Skidvale.Runtime.Hosting.HeadlessHost(utcStart: now);
+        GameSettings.TimeToGetSpBox = new DateTime(2100, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        Assert.Equal(now, GameSettings.TimeToGetSpBox);
+        GameSettings.TimeToGetSpBox = now.AddHours(-3);
+        Assert.Equal(now.AddHours(-3), GameSettings.TimeToGetSpBox);
+        Assert.Same(host.World, Skidvale.Runtime.Scene.World.Current);
+    }
+
     [Fact]
     public void Coins_and_gems_near_the_limit_stop_there_instead_of_wrapping()
     {

@@ -10,14 +10,15 @@ public sealed class CarStoreTests
 {
     private sealed class Store : IDisposable
     {
-        public readonly GarageUiFixture Game;
+        public readonly RealGarageFixture Game;
         public CarStoreUI Ui = null!;
 
         public Store(int mergeLevel, AdsAvailability ads = AdsAvailability.Instant)
         {
-            Game = new GarageUiFixture((world, root) => Ui = CarStoreFactory.Build(root), ads);
-            Game.Profile.SetData(UserDataField.UserMergeLevel, mergeLevel);
-            Ui.SceneObject.SetActive(true);
+            Game = new RealGarageFixture(p => p.SetData(UserDataField.UserMergeLevel, mergeLevel), ads);
+            Ui = Game.Find<CarStoreUI>();
+            // The garage's store button opens it.
+            Game.Board.OnClick_BuyPanel();
             Game.Host.Seconds(0.6f);
         }
 
@@ -34,6 +35,7 @@ public sealed class CarStoreTests
         public void FillGarage()
         {
             for (var i = 0; i < ConstValue.SlotMaxCount; i++) Profile.SetData(UserDataField.InvenSlotItem, i, 1);
+            Game.Redraw();
         }
 
         public void Dispose() => Game.Dispose();
@@ -77,6 +79,7 @@ public sealed class CarStoreTests
         using var s = new Store(12);
         var sheet = s.Game.Manager.SheetData!;
         s.Profile.SetData(UserDataField.InvenSlotItem, 0, 3);
+        s.Game.Redraw();
         var card = s.Ui.CardOf(2)!;
         var price = s.Profile.myRorurCoinArray[1];
         var before = s.Profile.myRorurCoinArray.ToArray();

@@ -37,7 +37,9 @@ internal sealed class GarageFixture : IDisposable
 
     public HeadlessHost Host => game.Host;
     public UserInfoData Profile => GameManager.Instance.UserInfoData;
-    public MergeUI Board => Host.World.FindObjectOfType<MergeUI>()!;
+    public MergeUI Board => Host.World.FindObjectOfType<MergeUI>(includeInactive: true)!;
+
+    public UnlockManager Unlock => Host.World.FindObjectOfType<UnlockManager>(includeInactive: true)!;
     public InventoryManager Inventory => Host.World.FindObjectOfType<InventoryManager>()!;
 
     public int[] Items => Board.slotItemNumberList.ToArray();
@@ -46,7 +48,10 @@ internal sealed class GarageFixture : IDisposable
 
     public static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
-    /// <summary>Presses on slot <paramref name="from"/>, carries over a few frames and lets go at <paramref name="to"/>; then lets any merge finish.</summary>
+    /// <summary>
+    /// Presses on slot <paramref name="from"/>, carries over a few frames and lets go at <paramref name="to"/>; then lets any
+    /// merge finish, taking the new-van view's button when a level is made for the first time.
+    /// </summary>
     public void Drag(Vector2 from, Vector2 to)
     {
         Host.PointerDown(from);
@@ -57,7 +62,18 @@ internal sealed class GarageFixture : IDisposable
         Host.Frame();
         Host.PointerUp();
         Host.Frame();
-        Host.RunUntil(() => !Board.IsMerge, 3f);
+        TakeNewVan();
+    }
+
+    /// <summary>Lets a merge finish; when it made a new level, waits for the new-van view's button and presses it.</summary>
+    public void TakeNewVan()
+    {
+        var board = Board;
+        Host.RunUntil(() => !board.IsMerge || Unlock.IsPlaying, 3f);
+        if (!Unlock.IsPlaying) return;
+        Host.RunUntil(() => Unlock.getButton!.ActiveSelf, 5f);
+        Unlock.OnClick_Get();
+        Host.RunUntil(() => !board.IsMerge, 3f);
     }
 
     public void DragSlots(int from, int to) => Drag(SlotAt(from), SlotAt(to));

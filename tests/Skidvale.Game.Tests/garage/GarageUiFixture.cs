@@ -49,13 +49,12 @@ internal sealed class GarageUiFixture : IDisposable
     public UserInfoData Profile => GameManager.Instance.UserInfoData;
 
     /// <summary>The profile as stored on disk, once the pending save is written.</summary>
-    public UserInfoData Stored
+    public UserInfoData Stored => ReadStored(Profile);
+
+    internal static UserInfoData ReadStored(UserInfoData profile)
     {
-        get
-        {
-            Profile.FlushSave();
-            return UserInfoData.LoadData(level => 0)!;
-        }
+        profile.FlushSave();
+        return UserInfoData.LoadData(level => 0)!;
     }
 
     public void Tap(Transform t) => Host.Tap(new Vector2(t.Position.X, t.Position.Y));

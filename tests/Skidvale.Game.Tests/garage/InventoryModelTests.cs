@@ -50,18 +50,19 @@ public sealed class InventoryModelTests
         using var g = new GarageFixture(slots: [1, 1]);
         var manager = GameManager.Instance;
         manager.QuitTime_Offline = TimeSpan.FromHours(2);
-        var large = g.Host.World.FindObjectsOfType<InterimOfflinePopup>(includeInactive: true).First(p => !p.paysItself);
+        var large = g.Host.World.FindObjectOfType<OfflineRewardUI>(includeInactive: true)!;
         g.Inventory.SetOpenOfflineInfo();
         Assert.Equal(TimeSpan.Zero, manager.GetTimeInOffline());
-        Assert.True(large.IsShowing);
+        Assert.True(large.SceneObject.ActiveSelf);
         Assert.Equal(Saturating.ToLong(manager.IncreaseCoinBySeconds * 1800), large.getCoin);
         var before = g.Profile.userCoin;
-        large.OnClick_Get();
-        large.OnClick_Get();
+        large.OnClick_GetReward();
+        large.OnClick_GetReward();
         Assert.Equal(before + large.getCoin, g.Profile.userCoin);
         // A second decision with nothing new away opens nothing.
+        g.Host.Seconds(0.5f);
         g.Inventory.SetOpenOfflineInfo();
-        Assert.False(large.IsShowing);
+        Assert.False(large.SceneObject.ActiveSelf);
     }
 
     [Fact]

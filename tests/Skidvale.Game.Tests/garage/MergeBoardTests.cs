@@ -60,7 +60,9 @@ public sealed class MergeBoardTests
     {
         using var g = new GarageFixture(slots: [made - 1, made - 1]);
         g.DragSlots(0, 1);
-        Assert.Equal(queued ? 1 : 0, g.Stored.myWaitingSpBox.Count);
+        // While the new-van view played, the box spawner may already have put the queued box in a slot.
+        var stored = g.Stored;
+        Assert.Equal(queued ? 1 : 0, stored.myWaitingSpBox.Count + stored.mySlotItemArray.Count(i => i == (int)InvenSlotItem.Box_Special));
     }
 
     [Fact]

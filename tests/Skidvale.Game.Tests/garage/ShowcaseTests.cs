@@ -26,7 +26,7 @@ public sealed class ShowcaseTests
                 profile?.Invoke(Skidvale.Core.GameManager.Instance.UserInfoData);
                 Stage = ShowcaseFactory.BuildStage(world);
                 Select = Stage.Select;
-                Panel = ShowcaseFactory.BuildPanel(root, Select);
+                Panel = ShowcaseFactory.BuildPanel(root, Select, 370f, 630f, new System.Numerics.Vector2(-190, 180));
                 Unlock = UnlockViewFactory.Build(world);
                 Unlock.Manager.onClosed = () => Closed++;
                 new SceneObject(world, "Camera Adapter").AddComponent<CameraAdapterInventory>(c =>

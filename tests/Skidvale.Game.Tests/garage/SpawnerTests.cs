@@ -64,6 +64,8 @@ public sealed class SpawnerTests
         }
         using (var g = new GarageFixture(userLevel: 2, slots: [0, 0, 0, 0, 0]))
         {
+            // Once the menu is in (it would start the merge lesson), no box arrives by itself.
+            g.Host.Seconds(1f);
             GameSettings.ShowTutorialMerge = 0;
             g.Host.Seconds(BalloonSpawner.BalloonSeconds + 1f);
             Assert.True(BalloonSpawner.ExistBalloon);

@@ -21,11 +21,13 @@ public class TextMeasureTests
         Assert.Equal(expected, Lines(text, width));
 
     // Japanese and Chinese lines from the tables, at widths where a greedy break left "す。" or "ぐ！" alone:
-    // lines come out even, none starts with closing punctuation or a small kana, none ends with an opening bracket.
+    // lines come out even (ending after a clause mark where one is near), none starts with closing punctuation or a
+    // small kana, none ends with an opening bracket.
     [Theory]
     [InlineData("画面を押し続けるとドリフト、離すとまっすぐ走ります。", 240f, new[] { "画面を押し続けるとドリフト、", "離すとまっすぐ走ります。" })]
     [InlineData("同じレベルのバンに重ねると合体します。", 170f, new[] { "同じレベルのバンに重", "ねると合体します。" })]
-    [InlineData("ガレージのバンは、留守中もコインを稼ぎます。", 200f, new[] { "ガレージのバンは、留守", "中もコインを稼ぎます。" })]
+    [InlineData("ガレージのバンは、留守中もコインを稼ぎます。", 200f, new[] { "ガレージのバンは、", "留守中もコインを稼ぎます。" })]
+    [InlineData("今日のジェムです！明日もまた来てください。", 180f, new[] { "今日のジェムです！", "明日もまた来てください。" })]
     [InlineData("押し続けてドリフト、離してまっすぐ！", 160f, new[] { "押し続けてドリフト、", "離してまっすぐ！" })]
     [InlineData("在车库里合并相同等级的面包车，获得更高级的车。", 210f, new[] { "在车库里合并相同等级的面", "包车，获得更高级的车。" })]
     [InlineData("点击「开始」按钮（或按空格键）开始漂移！", 180f, new[] { "点击「开始」按钮（或", "按空格键）开始漂移！" })]
@@ -38,7 +40,7 @@ public class TextMeasureTests
             Assert.False(TextScript.IsNoLineStart(line[0]), $"\"{line}\" starts with {line[0]}");
             Assert.False(TextScript.IsNoLineEnd(line[^1]), $"\"{line}\" ends with {line[^1]}");
         }
-        Assert.True(lines.Max(l => l.Length) - lines.Min(l => l.Length) <= 3, string.Join(" | ", lines));
+        Assert.True(lines.Min(l => l.Length) * 2 >= lines.Max(l => l.Length), string.Join(" | ", lines));
     }
 
     [Fact]

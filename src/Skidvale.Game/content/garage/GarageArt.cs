@@ -34,6 +34,7 @@ public static class GarageArt
     private static readonly Lazy<Sprite> storeIcon = new(() => DrawStore(128));
     private static readonly Lazy<Sprite> badge = new(() => DrawBadge(72));
     private static readonly Lazy<Sprite> balloon = new(() => DrawBalloon(220, 330));
+    private static readonly Lazy<Sprite> ringGlow = new(() => DrawRingGlow(200));
     private static readonly Lazy<Sprite> flash = new(() => DrawSoftEllipse(256, 256));
 
     public static Sprite Carpet => carpet.Value;
@@ -49,6 +50,16 @@ public static class GarageArt
     public static Sprite Badge => badge.Value;
     public static Sprite Balloon => balloon.Value;
     public static Sprite Flash => flash.Value;
+    public static Sprite RingGlow => ringGlow.Value;
+
+    // A golden ring with a soft halo, round the sell icon while something can be dropped on it.
+    private static Sprite DrawRingGlow(int s) => Paint("garage_ring_glow", s, s, (x, y) =>
+    {
+        var r = MathF.Sqrt((x - s / 2f) * (x - s / 2f) + (y - s / 2f) * (y - s / 2f));
+        var d = MathF.Abs(r - (s / 2f - 14f));
+        var a = MathF.Max(Cover(d - 5f), MathF.Exp(-MathF.Max(d - 4f, 0f) / 5f) * 0.7f);
+        return Glow.WithAlpha(a);
+    });
 
     /// <summary>A picture from a colour function of the pixel centre (x right, y down, in pixels).</summary>
     internal static Sprite Paint(string name, int w, int h, Func<float, float, Color> color)

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Skidvale.Content.Collection;
 using Skidvale.Content.Ui;
 using Skidvale.Runtime.Maths;
+using Skidvale.Runtime.Rendering;
 using Skidvale.Runtime.Ui;
 
 namespace Skidvale.Content.Garage;
@@ -14,27 +16,25 @@ public static class GarageBackdrop
     /// <summary>Design height (from the bottom) where the wall meets the floor.</summary>
     public const float Horizon = 1180f;
 
+    /// <summary>The back wall as one picture, for the showcase camera's backdrop: the band from the horizon to the top edge.</summary>
+    public static Texture WallPicture()
+    {
+        var band = 1920f - Horizon;
+        // The shutter's centre and size in the band, with its frame a little wider around it.
+        var centre = new Vector2(0.5f, (band - 210f) / band);
+        var tex = ShowcaseBackdrop.Paint(540, (int)(band / 2f), GarageArt.Wall, GarageArt.WallTop, null, centre, Vector2.Zero, Color.White);
+        ShowcaseBackdrop.Inset(tex, SpriteFactory.RoundedOutline(14, 16), centre + new Vector2(0f, -10f / band), new Vector2(680f / 1080f, 440f / band), Color.FromBytes(48, 36, 96));
+        ShowcaseBackdrop.Inset(tex, GarageArt.Shutter, centre, new Vector2(640f / 1080f, 420f / band), new Color(0.82f, 0.8f, 0.92f));
+        return tex;
+    }
+
     public static void Build(RectTransform root)
     {
         var back = UiFactory.Rect(root, "Backdrop", Vector2.Zero, anchorMin: Vector2.Zero, anchorMax: Vector2.One);
         back.OffsetMin = Vector2.Zero;
         back.OffsetMax = Vector2.Zero;
 
-        var wall = UiFactory.Rect(back, "Wall", new Vector2(0, 1920 - Horizon), anchorMin: new Vector2(0, 1), anchorMax: new Vector2(1, 1), pivot: new Vector2(0.5f, 1f));
-        UiFactory.Image(wall, Color.White, SpriteFactory.Gradient(GarageArt.Wall, GarageArt.WallTop));
-        // Wall panels: faint vertical seams.
-        for (var i = 1; i < 6; i++)
-        {
-            var seam = UiFactory.Rect(wall, "Seam", new Vector2(4, 0), new Vector2(-540 + i * 180, 0), anchorMin: new Vector2(0.5f, 0), anchorMax: new Vector2(0.5f, 1));
-            seam.OffsetMin = new Vector2(-540 + i * 180 - 2, 0);
-            seam.OffsetMax = new Vector2(-540 + i * 180 + 2, 0);
-            UiFactory.Image(seam, new Color(0f, 0f, 0.1f, 0.12f));
-        }
-        var shutter = UiFactory.Rect(back, "Shutter", new Vector2(640, 420), new Vector2(0, Horizon + 210 - 960));
-        UiFactory.Image(shutter, new Color(0.82f, 0.8f, 0.92f, 1f), GarageArt.Shutter);
-        var frame = UiFactory.Rect(back, "Shutter Frame", new Vector2(680, 440), shutter.AnchoredPosition + new Vector2(0, 10));
-        UiFactory.Image(frame, Color.FromBytes(48, 36, 96), SpriteFactory.RoundedOutline(14, 16));
-
+        // The wall above the horizon, with its shutter, is the showcase's 3D back wall (see WallPicture).
         var floor = UiFactory.Rect(back, "Floor", new Vector2(0, Horizon), anchorMin: Vector2.Zero, anchorMax: new Vector2(1, 0), pivot: new Vector2(0.5f, 0f));
         UiFactory.Image(floor, Color.White, SpriteFactory.Gradient(GarageArt.FloorNear, GarageArt.Floor));
         // Floor boards: long seams running across, closer together near the wall.

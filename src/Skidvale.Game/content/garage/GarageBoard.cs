@@ -13,7 +13,7 @@ namespace Skidvale.Content.Garage;
 public static class GarageBoard
 {
     /// <summary>Centre of the board, from the screen's centre.</summary>
-    public static readonly Vector2 Centre = new(0, -245);
+    public static readonly Vector2 Centre = new(0, -265);
     public static readonly Vector2 ButtonRow = new(0, -755);
 
     public static MergeUI Build(RectTransform root)
@@ -29,9 +29,16 @@ public static class GarageBoard
         fx.SceneObject.AddComponent<ParticleEffect>(p =>
             InterfaceBursts.Sparkle(p, IconArt.Gold, 14, 0.2f, 30f, new MinMaxFloat(500f, 900f), new MinMaxFloat(16f, 30f), new MinMaxFloat(0.15f, 0.2f), 4f));
         fx.SceneObject.SetActive(false);
-        var sparksRect = UiFactory.Rect(fxRoot, "Merge Sparks", new Vector2(10, 10));
+        // The lasting part of a merge: a ring of light that swells past the slot and a shower of golden sparks.
+        var sparksRect = UiFactory.Rect(fxRoot, "Merge Sparks", new Vector2(360, 360));
+        UiFactory.Image(sparksRect, new Color(1f, 0.93f, 0.6f, 0f), GarageArt.RingGlow);
+        sparksRect.SceneObject.AddComponent<MergeFlash>(f =>
+        {
+            f.flashTime = 0.45f;
+            f.peakScale = 1.5f;
+        });
         var sparks = sparksRect.SceneObject.AddComponent<ParticleEffect>(p =>
-            InterfaceBursts.Sparkle(p, Color.FromBytes(255, 226, 120), 26, 0.6f, 40f, new MinMaxFloat(260f, 620f), new MinMaxFloat(14f, 34f), new MinMaxFloat(0.35f, 0.6f), 3f));
+            InterfaceBursts.Sparkle(p, Color.FromBytes(255, 214, 90), 40, 0.7f, 50f, new MinMaxFloat(320f, 760f), new MinMaxFloat(18f, 40f), new MinMaxFloat(0.4f, 0.7f), 3f));
 
         var merge = board.SceneObject.AddComponent<MergeUI>(m =>
         {
@@ -50,7 +57,7 @@ public static class GarageBoard
         var sell = UiFactory.Rect(row, MergeUI.SellName, new Vector2(170, 170));
         UiFactory.Image(sell, Color.White, SpriteFactory.Circle(170), raycast: true);
         var sellGlow = UiFactory.Rect(sell, "Sell Glow", new Vector2(200, 200));
-        UiFactory.Image(sellGlow, Color.Clear, SpriteFactory.Ring(200, 14));
+        UiFactory.Image(sellGlow, Color.Clear, GarageArt.RingGlow);
         var sellHilight = sell.SceneObject.AddComponent<HilightUI>(h => h.hilightImage = sellGlow.SceneObject.GetComponent<Image>());
         UiFactory.Image(UiFactory.Rect(sell, "Sell Icon", new Vector2(120, 120), new Vector2(0, 10)), Color.White, GarageArt.SellIcon);
         var sellLabel = UiFactory.Text(sell, "Text_Sell", "Sell", 44, GarageArt.SellRed, new Vector2(170, 50), new Vector2(0, -58));

@@ -44,9 +44,15 @@ public static class GarageTemplates
         UiFactory.Image(shadowRect, new Color(0.08f, 0.04f, 0.2f, 0.42f), GarageArt.SoftShadow);
         var shadow = shadowRect.SceneObject.AddComponent<Item>();
         var itemRect = UiFactory.Rect(holder, "Item", ItemSize);
+        var lift = UiFactory.Image(UiFactory.Rect(itemRect, "Item Lift Shadow", new Vector2(240, 50), new Vector2(0, -70)),
+            new Color(0.06f, 0.03f, 0.18f, 0f), GarageArt.SoftShadow);
         var picture = UiFactory.Image(UiFactory.Rect(itemRect, "Item Picture", ItemSize), Color.White);
         picture.PreserveAspect = true;
-        var item = itemRect.SceneObject.AddComponent<Item>(i => i.itemImage = picture);
+        var item = itemRect.SceneObject.AddComponent<Item>(i =>
+        {
+            i.itemImage = picture;
+            i.liftShadow = lift;
+        });
 
         var badgeHolder = UiFactory.Rect(obj.Transform, "Badge Holder", new Vector2(64, 64), new Vector2(-124, 56));
         UiFactory.Image(badgeHolder, Color.White, GarageArt.Badge);

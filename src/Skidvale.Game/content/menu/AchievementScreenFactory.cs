@@ -54,8 +54,6 @@ public static class AchievementScreenFactory
 
         var track = UiFactory.Image(UiFactory.Rect(rt, "Achievement Bar", new Vector2(520, 38), new Vector2(-40, -50)), MissionPanelFactory.Track, SpriteFactory.Pill(38));
         var bar = UiFactory.Image(UiFactory.Rect(track.Transform, "Achievement Bar Fill", new Vector2(520, 38)), MissionPanelFactory.Bar, SpriteFactory.Pill(38));
-        bar.Type = ImageType.Filled;
-        bar.FillAmount = 0f;
         var count = UiFactory.Text(track.Transform, "Achievement Count", "", 28, GeneralUiColors.CardInk, new Vector2(500, 36));
         count.Wrap = false;
 

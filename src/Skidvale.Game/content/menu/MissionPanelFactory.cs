@@ -47,18 +47,16 @@ public static class MissionPanelFactory
 
         if (!bare)
         {
-            var title = UiFactory.Text(ct, "Text_MissionTitle", "Daily Mission", 40, ClaimAd, new Vector2(470, 56), new Vector2(-55, 96), TextAnchor.MiddleLeft);
+            var title = UiFactory.Text(ct, "Text_MissionTitle", "Daily Mission", 40, ClaimAd, new Vector2(470, 50), new Vector2(-55, 108), TextAnchor.MiddleLeft);
             title.Overflow = TextOverflow.ShrinkToFit;
         }
-        var line = UiFactory.Text(ct, "Mission Content", "", 46, Ink, new Vector2(470, bare ? 150 : 110), new Vector2(-55, bare ? 40 : 22), TextAnchor.MiddleLeft);
+        var line = UiFactory.Text(ct, "Mission Content", "", 44, Ink, new Vector2(470, bare ? 150 : 112), new Vector2(-55, bare ? 40 : 22), TextAnchor.MiddleLeft);
         line.Overflow = TextOverflow.ShrinkToFit;
-        line.MinFontSize = 26;
+        line.MinFontSize = 24;
+        line.LineSpacing = 0.95f;
 
         var track = UiFactory.Image(UiFactory.Rect(ct, "Mission Bar", new Vector2(470, 58), new Vector2(-55, -78)), Track, SpriteFactory.Pill(58));
         var bar = UiFactory.Image(UiFactory.Rect(track.Transform, "Mission Bar Fill", new Vector2(470, 58)), Bar, SpriteFactory.Pill(58));
-        bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
-        bar.FillAmount = 0f;
         var fill = UiFactory.Text(track.Transform, "Mission Fill", "0 / 0", 38, Ink, new Vector2(440, 56));
         fill.Wrap = false;
 

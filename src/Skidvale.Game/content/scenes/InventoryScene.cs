@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skidvale.Content.Collection;
 using Skidvale.Content.Garage;
 using Skidvale.Content.Menu;
 using Skidvale.Content.Ui;
@@ -31,19 +32,20 @@ public static class InventoryScene
     public static void Build(World world)
     {
         GameManager.Instance.gameStep = GameStep.InventoryMenu;
-        var cam = new SceneObject(world, "Inventory Camera");
-        cam.AddComponent<Camera>(c => c.BackgroundColor = GarageArt.WallTop);
-
         var canvas = UiFactory.Canvas(world, "Inventory Canvas");
         var root = canvas.RectTransform;
         var pool = new SceneObject(world, "Object Pooling UI", ui: true);
         pool.Transform.SetParent(root, false);
         pool.AddComponent<ObjectPoolingUI>(p => p.poolingObjects = GarageTemplates.PoolEntries());
-        new SceneObject(world, "Object Pooling").AddComponent<ObjectPooling>();
+        var pool3D = new SceneObject(world, "Object Pooling").AddComponent<ObjectPooling>(p => p.poolingObjects = GarageCollection.ModelPoolEntries());
 
+        // The showcase's van on its turntable, in front of the 3D back wall; the room's floor and the board over it.
+        var stage = ShowcaseFactory.BuildStage(world, pool3D);
+        ShowcaseBackdrop.Build(stage.Camera.GetComponent<Camera>()!, GarageBackdrop.Horizon, GarageBackdrop.WallPicture());
         GarageBackdrop.Build(root);
         MenuUI? menu = null;
         GarageShowcase.Build(root, () => menu?.OnClick_SceneLoad((int)SceneType.Game));
+        var openUI = ShowcaseFactory.BuildPanel(root, stage.Select, GarageShowcase.StandAt.Y, GarageCollection.PanelY, GarageShowcase.SelectAt);
         var balloonLayer = UiFactory.Rect(root, "Balloon Layer", new Vector2(10, 10), anchorMin: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f));
         balloonLayer.AnchoredPosition = new Vector2(330, 0);
 
@@ -64,12 +66,9 @@ public static class InventoryScene
         // The board goes after the buttons so a carried van passes over them.
         merge.Transform.Parent!.SetAsLastSibling();
 
-        var levelUp = new SceneObject(world, "User Level Up UI", ui: true);
-        levelUp.Transform.SetParent(root, false);
-        // Switched off before the reward is added: it pays whenever it is switched on.
-        levelUp.SetActive(false);
-        levelUp.AddComponent<InterimLevelUpReward>();
-        merge.userLvUpUI = levelUp;
+        var store = CarStoreFactory.Build(root);
+        merge.buyButtonPanel.Panel = store.SceneObject;
+        merge.userLvUpUI = GaragePopupsFactory.BuildLevelUp(root).SceneObject;
 
         var group = canvas.SceneObject.AddComponent<CanvasGroup>();
         menu = canvas.SceneObject.AddComponent<MenuUI>(m =>
@@ -80,7 +79,8 @@ public static class InventoryScene
             m.panelRight = right.SceneObject;
             m.menuGroup = group;
         });
-        var (offlineLarge, offlineSmall) = OfflinePopups.Build(root);
+        var offlineLarge = GaragePopupsFactory.BuildOfflineReward(root);
+        var offlineSmall = GaragePopupsFactory.BuildOfflinePopUp(root);
         MenuPopups.Attach(menu, root);
         daily = DailyMenu.Attach(menu, root, root, new DailyMenu.Layout(null, new Vector2(-400, 290), null, new Vector2(400, 290)));
 
@@ -93,11 +93,18 @@ public static class InventoryScene
         });
         new SceneObject(world, "Box Spawner").AddComponent<BoxSpawner>();
         new SceneObject(world, "Balloon Spawner").AddComponent<BalloonSpawner>(b => b.spawnTr = balloonLayer);
+        var unlock = UnlockViewFactory.Build(world, pool3D);
+        unlock.Manager.onClosed = merge.CheckUserLvUp;
         new SceneObject(world, "Camera Adapter").AddComponent<CameraAdapterInventory>(a =>
         {
-            a.mainViewer.camera = cam;
+            a.mainViewer.camera = stage.Camera;
+            a.mainViewer.light = stage.Light;
             a.mainViewer.canvas = canvas.SceneObject;
+            a.unlockViewer.camera = unlock.Camera;
+            a.unlockViewer.light = unlock.Light;
+            a.unlockViewer.canvas = unlock.Canvas;
         });
+        GarageCollection.AttachTutorial(root, merge, openUI);
 
         var texts = canvas.SceneObject.AddComponent<LanguageContainer>();
         texts.CollectFrom(canvas.SceneObject);

@@ -72,8 +72,16 @@ public static class UiFactory
         });
     }
 
+    /// <summary>Buttons side by side show their labels at one size: the one the longest label needs.</summary>
+    public static void SameLabelSize(params Button[] buttons)
+    {
+        var group = new TextFitGroup();
+        foreach (var b in buttons)
+            if (b.Transform.ChildCount > 0 && b.Transform.GetChild(0).SceneObject.GetComponent<Text>() is { } label) label.FitGroup = group;
+    }
+
     /// <summary>Space a button keeps free beside its label, on top of the label box's own margin.</summary>
-    public static float ButtonLabelPadding(Vector2 size) => MathF.Max(10f, size.Y * 0.1f);
+    public static float ButtonLabelPadding(Vector2 size) => MathF.Max(12f, size.Y * 0.2f);
 
     /// <summary>A rounded button with a label as its first child.</summary>
     public static Button Button(Transform parent, string name, string label, Vector2 size, Color color, Action onClick,

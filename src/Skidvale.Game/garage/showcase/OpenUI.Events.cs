@@ -5,9 +5,17 @@ namespace Skidvale.Garage;
 // How the panel hears the garage.
 public sealed partial class OpenUI
 {
-    protected override void OnEnable() => LanguageManager.OnRefreshed += WriteTexts;
+    protected override void OnEnable()
+    {
+        InventoryManager.OnInitRorurUI += InitRorurUI;
+        LanguageManager.OnRefreshed += WriteTexts;
+    }
 
-    protected override void OnDisable() => LanguageManager.OnRefreshed -= WriteTexts;
+    protected override void OnDisable()
+    {
+        InventoryManager.OnInitRorurUI -= InitRorurUI;
+        LanguageManager.OnRefreshed -= WriteTexts;
+    }
 
-    private void ShowSelected(int number) => InitRorurUI(SelectType.Use, number);
+    private static void ShowSelected(int number) => InventoryManager.DoInitRorurUI(SelectType.Use, number);
 }

@@ -23,8 +23,8 @@ public static class ShowcaseFactory
     public static readonly Color Locked = Color.FromBytes(150, 154, 178);
 
     /// <summary>Where the camera stands and looks, from the turntable's centre.</summary>
-    public static readonly Vector3 LensOffset = new(0f, 1.05f, -3.9f);
-    public static readonly Vector3 LensAim = new(0f, -0.72f, 0f);
+    public static readonly Vector3 LensOffset = new(0f, 3.0f, -14.2f);
+    public static readonly Vector3 LensAim = new(0f, -1.4f, 0f);
 
     public sealed record Stage(SelectUI Select, SceneObject Camera, SceneObject Light, InventoryGarage Turntable);
 
@@ -32,20 +32,15 @@ public static class ShowcaseFactory
     {
         var settings = world.Rendering().Settings;
         settings.Fog = true;
-        settings.FogStart = 7f;
-        settings.FogEnd = 20f;
+        settings.FogStart = 40f;
+        settings.FogEnd = 80f;
         settings.FogColor = Sky;
         settings.AmbientColor = new Color(0.66f, 0.62f, 0.8f);
         settings.AmbientGroundColor = new Color(0.34f, 0.28f, 0.42f);
 
         var root = new SceneObject(world, "Showcase Stage");
         var height = ShowcasePositions.TurntableHeight(GameManager.Instance.GetScreenType());
-        Solid(world, root.Transform, "Stage Floor", StageMeshes.Floor(FloorColor), new Vector3(0f, height - 0.5f, 0f));
         Solid(world, root.Transform, "Turntable Plinth", StageMeshes.Plinth(), new Vector3(0f, height - StageMeshes.TableHeight, 0f));
-        // The pool of light the turntable stands in.
-        var glow = Solid(world, root.Transform, "Stage Glow", StageMeshes.Floor(Color.White), new Vector3(0f, height - 0.49f, 0f));
-        glow.Transform.LocalScale = new Vector3(0.16f, 1f, 0.16f);
-        glow.GetComponent<MeshRenderer>()!.Material = new Material("Stage Glow", new Color(1f, 0.86f, 0.6f, 0.35f)) { Unlit = true, Transparent = true };
 
         var table = new SceneObject(world, "Inventory Garage");
         table.Transform.SetParent(root.Transform, false);
@@ -63,7 +58,7 @@ public static class ShowcaseFactory
         cam.Transform.Rotation = MathX.LookRotation(centre + LensAim - cam.Transform.Position);
         cam.AddComponent<Camera>(c =>
         {
-            c.FieldOfView = 34f;
+            c.FieldOfView = 30f;
             c.BackgroundColor = Sky;
             c.NearClip = 0.1f;
             c.FarClip = 60f;
@@ -88,31 +83,32 @@ public static class ShowcaseFactory
     }
 
     /// <summary>The arrows either side of the van and the info panel under it, in the garage's interface.</summary>
-    public static OpenUI BuildPanel(RectTransform parent, SelectUI select, float vanY = 500f, float panelY = 215f)
+    public static OpenUI BuildPanel(RectTransform parent, SelectUI select, float vanY, float panelY, Vector2 buttonAt)
     {
         select.beforeButton = Arrow(parent, "Showcase Before", new Vector2(-450, vanY), true, select.OnClick_BeforeRorurUI);
         select.nextButton = Arrow(parent, "Showcase Next", new Vector2(450, vanY), false, select.OnClick_NextRorurUI);
 
-        var panel = UiFactory.Rect(parent, "Open UI", new Vector2(1000, 230), new Vector2(0, panelY));
-        UiFactory.Image(UiFactory.Fill(panel, "Open UI Back"), new Color(0.08f, 0.05f, 0.22f, 0.5f), SpriteFactory.RoundedRect(48));
-        var name = UiFactory.Text(panel, "Open UI Name", "", 80, Color.White, new Vector2(640, 100), new Vector2(-150, 45), TextAnchor.MiddleLeft);
+        // Narrow enough to stand between the garage's side panels.
+        var panel = UiFactory.Rect(parent, "Open UI", new Vector2(420, 210), new Vector2(0, panelY));
+        UiFactory.Image(UiFactory.Fill(panel, "Open UI Back"), new Color(0.08f, 0.05f, 0.22f, 0.5f), SpriteFactory.RoundedRect(44));
+        var name = UiFactory.Text(panel, "Open UI Name", "", 70, Color.White, new Vector2(390, 84), new Vector2(0, 50));
         name.Overflow = TextOverflow.ShrinkToFit;
-        name.MinFontSize = 40;
+        name.MinFontSize = 36;
         name.Wrap = false;
         name.ShadowColor = new Color(0f, 0f, 0f, 0.3f);
-        var ex = UiFactory.Text(panel, "Open UI Description", "", 40, new Color(1f, 1f, 1f, 0.85f), new Vector2(640, 100), new Vector2(-150, -55), TextAnchor.MiddleLeft);
+        var ex = UiFactory.Text(panel, "Open UI Description", "", 36, new Color(1f, 1f, 1f, 0.85f), new Vector2(390, 104), new Vector2(0, -45));
         ex.Overflow = TextOverflow.ShrinkToFit;
-        ex.MinFontSize = 24;
+        ex.MinFontSize = 22;
 
-        var mark = UiFactory.Panel(panel, "Open UI Bonus", new Vector2(200, 60), Color.FromBytes(255, 196, 58), 30, new Vector2(-370, 140));
-        var markText = UiFactory.Text(mark.Transform, "Text_BonusMark", "BONUS", 38, GeneralUiColors.CardInk, new Vector2(180, 56));
+        var mark = UiFactory.Panel(panel, "Open UI Bonus", new Vector2(180, 50), Color.FromBytes(255, 196, 58), 25, new Vector2(0, 100));
+        var markText = UiFactory.Text(mark.Transform, "Text_BonusMark", "BONUS", 36, GeneralUiColors.CardInk, new Vector2(160, 50));
         markText.Overflow = TextOverflow.ShrinkToFit;
         markText.MinFontSize = 20;
 
         OpenUI? open = null;
-        var selectButton = StateButton(panel, "Text_Select", "Select", Select, null, () => open?.OnClick_Select());
-        var inUse = StateButton(panel, "Text_InUse", "In use", InUse, CollectionArt.Check, () => open?.OnClick_InUse());
-        var locked = StateButton(panel, "Text_Locked", "Locked", Locked, CollectionArt.Lock, () => open?.OnClick_Lock());
+        var selectButton = StateButton(parent, buttonAt, "Text_Select", "Select", Select, null, () => open?.OnClick_Select());
+        var inUse = StateButton(parent, buttonAt, "Text_InUse", "In use", InUse, CollectionArt.Check, () => open?.OnClick_InUse());
+        var locked = StateButton(parent, buttonAt, "Text_Locked", "Locked", Locked, CollectionArt.Lock, () => open?.OnClick_Lock());
 
         open = panel.SceneObject.AddComponent<OpenUI>(o =>
         {
@@ -131,17 +127,17 @@ public static class ShowcaseFactory
         return open;
     }
 
-    private static SceneObject StateButton(RectTransform panel, string key, string english, Color color, Sprite? icon, Action onClick)
+    private static SceneObject StateButton(RectTransform parent, Vector2 at, string key, string english, Color color, Sprite? icon, Action onClick)
     {
-        var button = UiFactory.Button(panel, key + " Button", english, new Vector2(280, 130), color, onClick, new Vector2(345, 0), 52, labelName: key);
+        var button = UiFactory.Button(parent, key + " Button", english, new Vector2(300, 104), color, onClick, at, 52, labelName: key);
         var label = button.Transform.GetChild(0).SceneObject.GetComponent<Text>()!;
         label.Overflow = TextOverflow.ShrinkToFit;
         label.MinFontSize = 26;
         label.Wrap = false;
         if (icon != null)
         {
-            UiFactory.Image(UiFactory.Rect(button.Transform, key + " Icon", new Vector2(60, 60), new Vector2(-95, 0)), Color.White, icon);
-            label.RectTransform.SizeDelta = new Vector2(170, 110);
+            UiFactory.Image(UiFactory.Rect(button.Transform, key + " Icon", new Vector2(56, 56), new Vector2(-100, 0)), Color.White, icon);
+            label.RectTransform.SizeDelta = new Vector2(190, 90);
             label.RectTransform.AnchoredPosition = new Vector2(30, 0);
         }
         return button.SceneObject;

@@ -6,38 +6,17 @@ namespace Skidvale.Garage;
 // Where the store meets the garage board.
 public sealed partial class CarStoreUI
 {
-    public const int BoxAd = 47;
-    public const int BoxBuy = 48;
-    private const int SlotInitCount = 4;
+    public const int BoxAd = (int)InvenSlotItem.Box_AD;
+    public const int BoxBuy = (int)InvenSlotItem.Box_Buy;
 
-    private static int SlotCount(UserInfoData profile) => Math.Min(ConstValue.SlotMaxCount, SlotInitCount - 1 + Math.Max(1, profile.userLevel));
+    public static bool IsFullSlot() => InventoryManager.IsFullSlot;
 
-    public static bool IsFullSlot()
-    {
-        var profile = GameManager.Instance.UserInfoData;
-        var n = SlotCount(profile);
-        for (var i = 0; i < n; i++) if (profile.mySlotItemArray[i] == 0) return false;
-        return true;
-    }
-
-    public static void GiveBox(int box, int level)
-    {
-        var profile = GameManager.Instance.UserInfoData;
-        var n = SlotCount(profile);
-        for (var i = 0; i < n; i++)
-        {
-            if (profile.mySlotItemArray[i] != 0) continue;
-            profile.SetData(UserDataField.InvenSlotItem, i, box);
-            profile.SetData(UserDataField.InvenSlotItemInBox, i, level);
-            profile.SaveData();
-            return;
-        }
-    }
+    public static void GiveBox(int box, int level) => MergeUI.DoGiveBoxItem(box, level);
 
     /// <summary>A video box earned while the garage filled up waits in the queue the box spawner delivers from.</summary>
     public static void GiveVideoBox(int level)
     {
-        if (IsFullSlot())
+        if (InventoryManager.IsFullSlot)
         {
             var profile = GameManager.Instance.UserInfoData;
             profile.SetData(UserDataField.InvenWaitingAdBox, true, level);
@@ -47,5 +26,5 @@ public sealed partial class CarStoreUI
         GiveBox(BoxAd, level);
     }
 
-    public static void InitButtons() { }
+    public static void InitButtons() => InventoryManager.DoInitButtonUI();
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Skidvale.Core;
+using Skidvale.Localisation;
 using Skidvale.Runtime.Rendering;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Ui;
@@ -37,13 +38,27 @@ public sealed class RewardUI : Component
     public ParticleEffect? twoFxFirst;
     public ParticleEffect? twoFxSecond;
 
+    /// <summary>A line under the title that says why the reward is given, when the caller names one.</summary>
+    public Text? reasonText;
+
+    // The reason of the reward being announced, read by every popup that opens for it.
+    private static string? announcedReason;
+
     private bool taking;
 
     /// <summary>True while the popup is on screen.</summary>
     public bool IsShowing => panel != null && panel.ActiveSelf;
 
     /// <summary>Opens every listening popup; <paramref name="valueOne"/> is the coins (or the gems of a gem reward), <paramref name="valueTwo"/> the gems of a coin-and-gem reward.</summary>
-    public static void DoRewardAppear(RewardShowType type, long valueOne, long valueTwo = 0) => OnRewardAppear?.Invoke(type, valueOne, valueTwo);
+    public static void DoRewardAppear(RewardShowType type, long valueOne, long valueTwo = 0) => DoRewardAppear(type, valueOne, valueTwo, null);
+
+    /// <summary>As <see cref="DoRewardAppear(RewardShowType, long, long)"/>, with the language key of a line that says why.</summary>
+    public static void DoRewardAppear(RewardShowType type, long valueOne, long valueTwo, string? reasonKey)
+    {
+        announcedReason = reasonKey;
+        try { OnRewardAppear?.Invoke(type, valueOne, valueTwo); }
+        finally { announcedReason = null; }
+    }
 
     protected override void Awake()
     {
@@ -65,6 +80,7 @@ public sealed class RewardUI : Component
         panel?.SetActive(true);
         GameManager.Instance.IsReceivingReward = true;
         rewardShowType = type;
+        ShowReason(announcedReason);
 
         rewardPanelCoin.panel?.SetActive(false);
         rewardPanelGem.panel?.SetActive(false);
@@ -79,6 +95,23 @@ public sealed class RewardUI : Component
                 break;
         }
         StartTask(PopIn());
+    }
+
+    /// <summary>How far the amounts move down to make room for the reason line.</summary>
+    public const float ReasonRoom = 20f;
+
+    private Vector2[]? panelRest;
+
+    private void ShowReason(string? key)
+    {
+        if (reasonText == null) return;
+        var language = key == null ? null : LanguageManager.Existing;
+        reasonText.SceneObject.SetActive(language != null);
+        if (language != null) language.Translate(reasonText, key!, language.SystemLanguage.ToString());
+        var panels = new[] { rewardPanelCoin.panel, rewardPanelGem.panel, rewardPanelCoinGem.panel };
+        panelRest ??= Array.ConvertAll(panels, p => p?.RectTransform?.AnchoredPosition ?? Vector2.Zero);
+        for (var i = 0; i < panels.Length; i++)
+            if (panels[i]?.RectTransform is { } rt) rt.AnchoredPosition = panelRest[i] - new Vector2(0f, language != null ? ReasonRoom : 0f);
     }
 
     private static void Fill(RewardPanel target, long amount)

@@ -36,6 +36,13 @@ public static class RewardUiFactory
         // Clear of the ribbon's round ends in every language.
         title.Padding = 30f;
 
+        // Not named by a key: the caller of the popup chooses its line.
+        var reason = UiFactory.Text(card.Transform, "Reward Reason", "", 44, GeneralUiColors.CardInk, new Vector2(740, 96), new Vector2(0, 240));
+        reason.Overflow = TextOverflow.ShrinkToFit;
+        reason.MinFontSize = 28;
+        reason.Padding = 10f;
+        reason.SceneObject.SetActive(false);
+
         var coin = Single(card.Transform, "Reward Coin", IconArt.Coin);
         var gem = Single(card.Transform, "Reward Gem", IconArt.Gem);
         var both = Pair(card.Transform);
@@ -60,6 +67,7 @@ public static class RewardUiFactory
             r.oneFxFirst = fxOne;
             r.twoFxFirst = fxTwoFirst;
             r.twoFxSecond = fxTwoSecond;
+            r.reasonText = reason;
         });
         return popup;
     }

@@ -9,6 +9,8 @@ namespace Skidvale.Run;
 public sealed partial class MenuUI
 {
     public const long VipDailyGem = 30;
+    /// <summary>The line the reward popup shows under its title for the daily gems.</summary>
+    public const string DailyGemsReasonKey = "Text_RewardDailyGems";
     /// <summary>Day index of a period's last gift; a period is over once more whole days have passed.</summary>
     public const int VipLastDay = 6;
 
@@ -33,7 +35,7 @@ public sealed partial class MenuUI
         profile.SetData(UserDataField.UserGem, Saturating.Add(profile.userGem, VipDailyGem));
         profile.SetData(UserDataField.VipGetRewardStep, day);
         profile.SaveData();
-        RewardUI.DoRewardAppear(RewardShowType.Gem, VipDailyGem, 0);
+        RewardUI.DoRewardAppear(RewardShowType.Gem, VipDailyGem, 0, DailyGemsReasonKey);
     }
 
     /// <summary>Whole days from the period's start to <paramref name="utcNow"/>; a clock set back counts as day 0, an unreadable start as no period.</summary>

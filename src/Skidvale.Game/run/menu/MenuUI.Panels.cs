@@ -1,8 +1,10 @@
 using System.Collections;
 using Skidvale.Core;
+using Skidvale.Profile;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Tasks;
 using Skidvale.Runtime.Ui;
+using Skidvale.Ui.General;
 using Util_Coroutine;
 
 namespace Skidvale.Run;
@@ -45,6 +47,8 @@ public sealed partial class MenuUI
             panelLeft?.SetActive(true);
             panelRight?.SetActive(true);
             yield return SlidePanels(0f, PanelShift, PanelShift, 0f, AppearTime);
+            // The first garage visit is led through the merge tutorial.
+            if (GameSettings.ShowTutorialMerge == 0) GeneralUI.Instance.TutorialMergeActive_Step1(true);
         }
         // The reward popup of a scene still being built listens from its first frame on.
         yield return null;

@@ -64,9 +64,9 @@ public sealed partial class ResultUI
             bonusVanPanel.text.FontSize = SmallAmountSize;
         }
 
-        // Without the five-fold offer the plain collect takes its place near the stats.
-        if (InGameManager.RoadLevel == 0) coinOnePanel.canvasGroup.SceneObject.RectTransform!.AnchoredPosition =
-            coinFivePanel.canvasGroup.SceneObject.RectTransform!.AnchoredPosition;
+        // Without the five-fold offer the plain collect takes its place near the stats, and the card ends under it.
+        ResultScreen.Arrange(this, total == 0 ? ResultScreen.Actions.PlayAgain
+            : InGameManager.RoadLevel > 0 ? ResultScreen.Actions.CollectFiveAndOne : ResultScreen.Actions.CollectOne);
         SetMoney(coinFivePanel.text, GetCoin * 5, CollectAmountSize);
         SetMoney(coinOnePanel.text, GetCoin, CollectAmountSize);
 

@@ -27,6 +27,8 @@ public sealed partial class ResultUI : Component
     public CanvasGroup resultCanvasGroup = null!;
     /// <summary>The card that slides up into place when the screen opens.</summary>
     public RectTransform? card;
+    /// <summary>The card's shadow, sized with it.</summary>
+    public RectTransform? cardShadow;
     public Text drift = null!;
     public Text bestDrift = null!;
     public PanelUI gemPanel = null!;

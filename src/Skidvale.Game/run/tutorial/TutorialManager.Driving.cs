@@ -51,6 +51,22 @@ public sealed partial class TutorialManager
         if (van.CurrentState == CarState.Drift && isTutorialPause != true && TurnLeftDegrees() <= -OverturnDegrees)
             van.ChangeState(CarState.DriftCorrection);
         if (IsFinished) StopAtTheFinish(van);
+        else TurnForTheHomeStraight(van);
+    }
+
+    /// <summary>Seconds the view takes to swing round with the van in the last curve.</summary>
+    public const float HomeTurnTime = 1.6f;
+
+    private bool viewTurned;
+
+    // After the last curve, a hairpin, the road runs back toward the camera to the finish: as the van drifts round
+    // it, the view swings round with it to look down the home straight, as it turns for a level that runs that way.
+    private void TurnForTheHomeStraight(Car van)
+    {
+        if (viewTurned || !onLastCurve || van.CurrentState != CarState.Drift) return;
+        viewTurned = true;
+        RoadManager.LevelDirection = RoadDirection.South;
+        cameraController?.TurnToLevel(HomeTurnTime);
     }
 
     // Past the finish line the van brakes to a stand on the road, whatever the finger does: no new drift, and the

@@ -38,6 +38,9 @@ public sealed partial class TutorialManager : Component, IFingerKeyOwner
     public Car? car;
     public CameraController? cameraController;
 
+    /// <summary>The last curve's lesson has come.</summary>
+    private bool onLastCurve;
+
     /// <summary>The reward popup's title and button, in the tutorial's own words.</summary>
     public Text? rewardTitleTxt;
     public Text? rewardGetTxt;
@@ -104,6 +107,7 @@ public sealed partial class TutorialManager : Component, IFingerKeyOwner
                 CurTutorialPanel = Fill(3, GeneralUIType.Tutorial_N_Drivin_HowTo_Title_4, GeneralUIType.Tutorial_N_Driving_HowTo_4_1, GeneralUIType.Tutorial_N_Drivin_HowTo_button_4);
                 break;
             case InGameTutorialType.Tutorial_LongCurve:
+                onLastCurve = true;
                 CurTutorialPanel = Fill(4, GeneralUIType.Tutorial_N_Drivin_HowTo_Title_5, GeneralUIType.Tutorial_N_Driving_HowTo_5_1, null);
                 break;
             case InGameTutorialType.Tutorial_Finish:

@@ -6,6 +6,7 @@ using Skidvale.Runtime.Platform;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Ui;
 using Skidvale.Ui.General;
+using Skidvale.Ui.Widgets;
 
 namespace Skidvale.Services.Games;
 
@@ -39,7 +40,15 @@ public sealed class AchievementScreen : Component
     {
         SceneObject.SetActive(true);
         Refresh();
-        if (scroll != null) scroll.VerticalNormalizedPosition = 1f;
+        ScrollToTop(scroll);
+    }
+
+    /// <summary>Puts a list whose content hangs from its top edge back at that edge (the popup is still scaled while it opens).</summary>
+    public static void ScrollToTop(ScrollView? scroll)
+    {
+        if (scroll?.Content == null) return;
+        scroll.Content.AnchoredPosition = System.Numerics.Vector2.Zero;
+        scroll.StopMovement();
     }
 
     public void Refresh()
@@ -53,7 +62,7 @@ public sealed class AchievementScreen : Component
             else FormattedText.Set(row.name, row.info.NameKey);
             if (row.info.DescriptionTakesThreshold) FormattedText.Set(row.description, row.info.DescriptionKey, row.info.Threshold);
             else FormattedText.Set(row.description, row.info.DescriptionKey);
-            row.bar.FillAmount = target > 0 ? Math.Clamp((float)progress / target, 0f, 1f) : 0f;
+            BarFill.Set(row.bar, target > 0 ? (float)progress / target : 0f);
             row.count.Value = progress.ToString("N0", CultureInfo.InvariantCulture) + " / " + target.ToString("N0", CultureInfo.InvariantCulture);
             row.badge.Color = isReached ? reachedColor : lockedColor;
             row.reachedMark.SetActive(isReached);

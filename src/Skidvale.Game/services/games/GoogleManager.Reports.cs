@@ -124,6 +124,13 @@ public sealed partial class GoogleManager
         Platform.ReportProgress(info.Id, 100.0, ok => Debug($"\n=== game services: {info.Id} reported: {ok}"));
     }
 
+    // The level-up popup opens on every user level-up; the one that reaches level 99 reports the big fan.
+    private void OnUserLevelUp()
+    {
+        var level = GameManager.Existing?.UserInfoData?.userLevel ?? 0;
+        if (level == AchievementCatalogue.BigFanLevel) UnlockAchievement_BigFan(level);
+    }
+
     /// <summary>The level-up popup at user level 99 (the caller checks the level).</summary>
     public void UnlockAchievement_BigFan(int userLevel) =>
         Platform.ReportProgress(AchievementCatalogue.BigFan.Id, 100.0, ok => Debug($"\n=== game services: big fan at level {userLevel} reported: {ok}"));

@@ -67,6 +67,10 @@ public sealed partial class GoogleManager : Component
         HashKeyLoad();
     }
 
+    protected override void OnEnable() => Garage.InventoryManager.OnUserLevelUp += OnUserLevelUp;
+
+    protected override void OnDisable() => Garage.InventoryManager.OnUserLevelUp -= OnUserLevelUp;
+
     protected override void OnDestroy()
     {
         if (destroyedAsDuplicate) return;

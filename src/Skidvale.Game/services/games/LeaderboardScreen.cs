@@ -41,7 +41,7 @@ public sealed class LeaderboardScreen : Component
     {
         var platform = GoogleManager.Instance.Platform;
         var scores = platform.Scores;
-        var latest = platform.RankOf(platform.LastReported);
+        var latest = platform.RankOf(platform.Latest);
         HighlightedRank = latest;
         empty?.SetActive(scores.Count == 0);
         var top = Math.Min(ShownRows, scores.Count);

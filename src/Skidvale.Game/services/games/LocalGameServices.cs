@@ -32,8 +32,11 @@ public sealed partial class LocalGameServices
 
     public string UserName => "Player";
 
-    /// <summary>The latest score reported to each leaderboard in this session, for the screen to mark.</summary>
+    /// <summary>The latest score reported in this session.</summary>
     public StoredScore? LastReported { get; private set; }
+
+    /// <summary>The latest run: this session's last report, else the kept run with the latest date.</summary>
+    public StoredScore? Latest => LastReported ?? data.scores.MaxBy(static s => s.date, StringComparer.Ordinal);
 
     /// <summary>Signs the local player in; there is no account to check, so it always succeeds.</summary>
     public void Authenticate(Action<bool, string> completion)

@@ -53,6 +53,7 @@ public static class EscapeUiFactory
         stay.IsMainButton = true;
         ShrinkLabel(quit);
         ShrinkLabel(stay);
+        UiFactory.SameLabelSize(quit, stay);
 
         // Closed from the start: the popup opens itself each time it is shown.
         root.SceneObject.SetActive(false);

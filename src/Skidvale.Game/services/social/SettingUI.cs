@@ -22,7 +22,7 @@ public sealed class SettingUI : Component
 
     protected override void OnEnable()
     {
-        if (scroll != null) scroll.VerticalNormalizedPosition = 1f;
+        Games.AchievementScreen.ScrollToTop(scroll);
     }
 
     public void OnClick_Facebook() => Open(ConstValue.GetFacebookLink());

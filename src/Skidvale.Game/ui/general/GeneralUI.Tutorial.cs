@@ -90,7 +90,8 @@ public sealed partial class GeneralUI
         var helper = InventoryTutorialHelper.Instance;
         if (active)
         {
-            if (IsCompleted) return;
+            // Running already: the garage menu showing again (back from the new-van view) does not start it over.
+            if (IsCompleted || GameManager.Instance.IsMergeTutorial) return;
             ResetTutorialMerge();
             GameManager.Instance.IsMergeTutorial = true;
             TutorialStart.PrepareGarage();

@@ -18,6 +18,7 @@ public sealed class DailyMenuFixture : IDisposable
         InGameManager.IsPlaying = false;
         Game = new GameFixture(utcStart, dataDir, new GameOptions { Language = language, Ads = AdsAvailability.Instant }) { OwnsFolder = dataDir == null };
         GameSettings.ShowTutorialDriving = 1;
+        GameSettings.ShowTutorialMerge = 1;
         Game.Host.Frame();
         // No seven-day gem gift in the way of the screens under test.
         Profile.SetData(UserDataField.VipGetTime, Runtime.Platform.UtcTime.Format(Game.Host.Clock.UtcNow));

@@ -19,6 +19,8 @@ public sealed class MenuFixture : IDisposable
         AdsUtility.IsShowingAd = false;
         InGameManager.IsPlaying = false;
         GameSettings.ShowTutorialDriving = 1;
+        // The garage's own lesson is not what these tests look at.
+        GameSettings.ShowTutorialMerge = 1;
         Host.Frame();
     }
 

@@ -25,9 +25,9 @@ public sealed class EndScreensFixture : IDisposable
     public ContinueUI Continue = null!;
     public int Resets;
 
-    public EndScreensFixture(AdsAvailability ads = AdsAvailability.Instant)
+    public EndScreensFixture(AdsAvailability ads = AdsAvailability.Instant, string? language = null)
     {
-        game = new GameFixture(options: new GameOptions { Ads = ads });
+        game = new GameFixture(options: new GameOptions { Ads = ads, Language = language });
         ResultUI.isPraticeFlag = false;
         Host.Frame();
         GameManager.Instance.IncreaseCoinBySeconds = Income;

@@ -26,6 +26,9 @@ public class TutorialManagerTests
         t.Host.Seconds(3f);
         Assert.True(t.Car.Transform.Position.Y > -0.5f);
         Assert.True(t.Car.CarData.Speed < 0.01f);
+        // Round the last curve the view swung round to look down the home straight, which runs south.
+        var look = t.Tutorial.cameraController!.Transform.Forward;
+        Assert.True(look.Z < -0.5f, $"looking {look}");
 
         t.Click("Text_Get Button");
         // A second press while the popup closes pays nothing more.

@@ -122,6 +122,17 @@ public sealed class GoogleManagerTests
         Assert.Equal(id is null ? Array.Empty<string>() : new[] { id }, s.Reached());
     }
 
+    [Theory]
+    [InlineData(98, false)]
+    [InlineData(99, true)]
+    public void The_level_up_to_99_reports_the_big_fan(int level, bool reached)
+    {
+        using var s = new Started();
+        Skidvale.Core.GameManager.Instance.UserInfoData.SetData(UserDataField.UserLevel, level);
+        Skidvale.Garage.InventoryManager.DoUserLevelUp();
+        Assert.Equal(reached, s.Platform.Achievement(GPGSIds.achievement_big_fan_of_skidvale).IsReached);
+    }
+
     [Fact]
     public void The_leaderboard_keeps_the_best_runs_with_their_dates_and_ranks_the_latest_run()
     {

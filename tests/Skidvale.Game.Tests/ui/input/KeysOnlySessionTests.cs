@@ -24,6 +24,8 @@ public sealed class KeysOnlySessionTests
     public void The_tutorial_a_run_and_the_result_screen_play_through_without_the_pointer(string device, Key finger, Key next)
     {
         using var t = new TutorialFixture { FingerKey = finger };
+        // The garage's lesson asks for a drag of the pointer; this session walks past it.
+        Skidvale.Profile.GameSettings.ShowTutorialMerge = 1;
         var host = t.Host;
         var pointerAt = host.PointerPosition;
 

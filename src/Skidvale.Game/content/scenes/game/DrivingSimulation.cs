@@ -18,7 +18,7 @@ public static class DrivingSimulation
     private static Data.SheetData? sheet;
 
     /// <summary>
-    /// After the game was installed: runs the start-up, marks the driving lesson done (so the game scene lays its
+    /// After the game was installed: runs the start-up, marks both lessons done (so the game scene lays its
     /// own road) and opens the game scene in place of the loading screen.
     /// </summary>
     /// <exception cref="StartupFailedException">The data folder was refused or start-up stopped on a fault.</exception>
@@ -26,6 +26,8 @@ public static class DrivingSimulation
     {
         if (SkidvaleGame.StartRefusal is { } refusal) throw new StartupFailedException(refusal);
         GameSettings.ShowTutorialDriving = 1;
+        // The runs measured here pass through the garage; its lesson would spend and pay on its own.
+        GameSettings.ShowTutorialMerge = 1;
         host.Frame();
         if (host.World.FindObjectOfType<LoadingManager>(includeInactive: true)?.FailureMessage is { } failure)
             throw new StartupFailedException(failure);

@@ -17,11 +17,12 @@ public sealed class ResultsSimulation : IDisposable
     private readonly bool fiveFold;
     private readonly DriverStyle style;
 
-    public ResultsSimulation(string dataDir, int seed, bool instantVideos, DriverStyle driver = DriverStyle.Autoplay)
+    /// <param name="utcStart">The clock's start; a player's own folder wants the real date, so its stored times stay true.</param>
+    public ResultsSimulation(string dataDir, int seed, bool instantVideos, DriverStyle driver = DriverStyle.Autoplay, DateTime? utcStart = null)
     {
         fiveFold = instantVideos;
         style = driver;
-        host = new HeadlessHost(DrivingSimulation.FrameTime);
+        host = new HeadlessHost(DrivingSimulation.FrameTime, utcStart);
         host.World.RethrowCallbackErrors = false;
         SkidvaleGame.Install(host.World, new GameOptions
         {

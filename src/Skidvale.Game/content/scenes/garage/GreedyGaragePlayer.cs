@@ -29,6 +29,9 @@ public sealed class GreedyGaragePlayer
     public int BoxesOpened { get; private set; }
     public int VansBought { get; private set; }
     public int VansSold { get; private set; }
+
+    public int LevelUpsTaken { get; private set; }
+    public int NewVans { get; private set; }
     public int Balloons { get; private set; }
 
     private World World => host.World;
@@ -37,6 +40,14 @@ public sealed class GreedyGaragePlayer
     /// <summary>One decision, played out over the frames it takes; false when there was nothing to do this frame.</summary>
     public bool Act()
     {
+        // A new van: the view holds the garage until its button is pressed.
+        if (World.FindObjectOfType<UnlockManager>() is { IsPlaying: true } unlock)
+        {
+            if (unlock.getButton is not { ActiveInHierarchy: true } get) return false;
+            NewVans++;
+            Tap(get.Transform.Position);
+            return true;
+        }
         var board = World.FindObjectOfType<MergeUI>();
         if (board == null || board.IsMerge || board.DragStartSlot != null) return false;
         if (TakeRewards()) return true;
@@ -85,10 +96,18 @@ public sealed class GreedyGaragePlayer
             host.Seconds(0.7f);
             return true;
         }
-        foreach (var popup in World.FindObjectsOfType<InterimOfflinePopup>())
+        // The level-up and offline popups are taken as they stand: a sponsor break costs a player real time.
+        foreach (var levelUp in World.FindObjectsOfType<UserLevelUpUI>())
         {
-            if (!popup.IsShowing || popup.paysItself) continue;
-            popup.OnClick_Get();
+            if (levelUp.getReward) continue;
+            levelUp.OnClick_GetReward();
+            LevelUpsTaken++;
+            return true;
+        }
+        foreach (var offline in World.FindObjectsOfType<OfflineRewardUI>())
+        {
+            if (offline.getReward) continue;
+            offline.OnClick_GetReward();
             return true;
         }
         return false;
