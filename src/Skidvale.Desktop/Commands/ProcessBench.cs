@@ -132,7 +132,7 @@ internal static class ProcessBench
         {
             if (line.StartsWith('#')) continue;
             var c = line.Split(',');
-            if (c.Length < 12) continue;
+            if (c.Length < 13) continue;
             frames.Add(new LoggedFrame(double.Parse(c[1], CultureInfo.InvariantCulture), double.Parse(c[2], CultureInfo.InvariantCulture),
                 int.Parse(c[11], CultureInfo.InvariantCulture)));
         }
@@ -145,7 +145,8 @@ internal static class ProcessBench
     {
         if (!File.Exists(path)) return null;
         var line = File.ReadLines(path).LastOrDefault(l => l.StartsWith("# peak_rss_mb=", StringComparison.Ordinal));
-        return line != null && double.TryParse(line["# peak_rss_mb=".Length..], CultureInfo.InvariantCulture, out var mb) ? mb : null;
+        var value = line?["# peak_rss_mb=".Length..].Split(' ')[0];
+        return value != null && double.TryParse(value, CultureInfo.InvariantCulture, out var mb) ? mb : null;
     }
 
     private static string Join(IEnumerable<double> values, string format = "F3") => string.Join(", ", values.Select(v => BenchReport.F(v, format)));

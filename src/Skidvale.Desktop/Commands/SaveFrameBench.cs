@@ -18,6 +18,26 @@ internal static class SaveFrameBench
 {
     private const double Budget = 1000.0 / 60.0;
 
+    /// <summary>
+    /// One settings-store write, as a released slider, a switch or a language button makes it (a drag itself writes
+    /// nothing until the finger lets go), a frame apart.
+    /// </summary>
+    private static void SettingsWrites(BenchReport report)
+    {
+        var store = Runtime.Platform.SettingsStore.Current;
+        var times = new List<double>();
+        for (var i = 0; i < 30; i++)
+        {
+            var t = Stopwatch.GetTimestamp();
+            store.SetFloat(ConstValue.SettingsKeys.Music, i / 30f);
+            times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            Thread.Sleep(16);
+        }
+        var worst = times.Max();
+        Console.WriteLine($"settings store: 30 single writes a frame apart, median {BenchReport.Median(times):F2} ms, worst {worst:F2} ms");
+        report.Add("one settings-store write (slider released, switch, language)", $"median {BenchReport.F(BenchReport.Median(times))} ms, worst {BenchReport.F(worst)} ms", "≤ 16.7 ms", worst <= Budget);
+    }
+
     public static void Run(BenchReport report, int maxFrames = 60 * 90)
     {
         // Under the user's temporary folder, which is a disk: a memory-backed folder would hide the cost.
@@ -70,6 +90,7 @@ internal static class SaveFrameBench
             var median = BenchReport.Median(otherFrames);
             Console.WriteLine($"saves during a drive: {drifts} drifts on a drift-total mission day, {saveFrames.Count} frames started a profile save: worst {worst:F2} ms, median {BenchReport.Median(saveFrames):F2} ms (other frames: median {median:F2} ms, worst {otherFrames.Max():F2} ms); {over} save frames over {Budget:F1} ms");
             report.Add("frame that starts a save during a drive (headless, drift-total mission day)", $"worst {BenchReport.F(worst)} ms over {saveFrames.Count} saves", "≤ 16.7 ms", over == 0);
+            SettingsWrites(report);
         }
         finally
         {

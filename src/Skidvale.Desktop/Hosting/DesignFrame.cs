@@ -42,7 +42,9 @@ public static class DesignFrame
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             var width = windowSized ? Raylib.GetRenderWidth() : (int)DesignViewport.DesignWidth;
             var height = windowSized ? Raylib.GetRenderHeight() : (int)DesignViewport.DesignHeight;
-            var target = Raylib.LoadRenderTexture(width, height);
+            // The picture needs a few large buffers at once: first hand back what the managed heap holds unused.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            var target = ColourTarget(width, height);
             if (target.Id == 0)
             {
                 Log.Error($"Screenshot could not be drawn: no {width}×{height} render target.");
@@ -52,13 +54,28 @@ public static class DesignFrame
             Raylib.BeginTextureMode(target);
             Show(world, renderer, overlay, windowSized ? bars : null, view, width, height);
             Raylib.EndTextureMode();
+            // The 3D picture at this size has been drawn in: let it go before the pixels are read back.
+            if (!windowSized) renderer.ReleasePicture();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             Raylib.UnloadRenderTexture(target);
             // Render textures are stored bottom-up; and blending leaves partial alpha where translucent
             // interface lies, which the window ignores: the picture is what the window shows, opaque.
-            Raylib.ImageFlipVertical(ref image);
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-            var ok = Raylib.ExportImage(image, full);
+            bool ok;
+            unsafe
+            {
+                if (image.Format == PixelFormat.UncompressedR8G8B8A8 && image.Data != null && full.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                {
+                    // Streamed straight from the read-back pixels: no flipped, converted or encoded copy of the whole picture.
+                    PngWriter.Write(full, new ReadOnlySpan<byte>(image.Data, width * height * 4), width, height, bottomUp: true);
+                    ok = true;
+                }
+                else
+                {
+                    Raylib.ImageFlipVertical(ref image);
+                    Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+                    ok = Raylib.ExportImage(image, full);
+                }
+            }
             Raylib.UnloadImage(image);
             if (ok) Log.Info($"Screenshot saved: {full} ({width}×{height})");
             else Log.Error($"Screenshot could not be written: {full}");
@@ -69,6 +86,34 @@ public static class DesignFrame
             Log.Error($"Screenshot could not be written: {e.Message}");
             return false;
         }
+    }
+
+    // A picture target with no depth buffer: the composed picture is flat (the 3D has its own target).
+    private static RenderTexture2D ColourTarget(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0) return target;
+        Rlgl.EnableFramebuffer(target.Id);
+        unsafe
+        {
+            target.Texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+        }
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Raylib.UnloadRenderTexture(target);
+            return default;
+        }
+        return target;
     }
 
     // Everything drawn off screen before the target is begun: the 3D picture, and with bars the composed picture.

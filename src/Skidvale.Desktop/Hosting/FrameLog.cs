@@ -10,7 +10,11 @@ namespace Skidvale.Desktop.Hosting;
 /// </summary>
 public sealed class FrameLog : IDisposable
 {
-    public const string Header = "frame,t_s,dt_ms,update_ms,draw_ms,present_ms,draw_calls,triangles,alloc_bytes,gc_count,gc_pause_ms,scene";
+    public const string Header = "frame,t_s,dt_ms,update_ms,draw_ms,present_ms,draw_calls,triangles,alloc_bytes,gc_count,gc_pause_ms,scene,rss_mb";
+
+    private readonly Microsoft.Win32.SafeHandles.SafeFileHandle? statm;
+    private readonly byte[] statmBuffer = new byte[128];
+    private readonly long pageSize = Environment.SystemPageSize;
 
     private readonly StreamWriter writer;
     private readonly char[] line = new char[256];
@@ -33,6 +37,21 @@ public sealed class FrameLog : IDisposable
         lastAlloc = GC.GetAllocatedBytesForCurrentThread();
         lastGcCount = GcCount();
         lastPause = GC.GetTotalPauseDuration();
+        try { statm = OperatingSystem.IsLinux() ? File.OpenHandle("/proc/self/statm") : null; }
+        catch (IOException) { statm = null; }
+        catch (UnauthorizedAccessException) { statm = null; }
+    }
+
+    // Resident pages are the second number of /proc/self/statm; read in place, without allocating.
+    private double ResidentMb()
+    {
+        if (statm == null) return 0;
+        var n = RandomAccess.Read(statm, statmBuffer, 0);
+        var i = 0;
+        while (i < n && statmBuffer[i] != ' ') i++;
+        long pages = 0;
+        for (i++; i < n && statmBuffer[i] is >= (byte)'0' and <= (byte)'9'; i++) pages = pages * 10 + (statmBuffer[i] - '0');
+        return pages * pageSize / (1024.0 * 1024.0);
     }
 
     /// <summary>Seconds since the process started, from the system's own record of it.</summary>
@@ -61,7 +80,8 @@ public sealed class FrameLog : IDisposable
         Put(span, ref n, alloc - lastAlloc);
         Put(span, ref n, gcs - lastGcCount);
         Put(span, ref n, (pause - lastPause).TotalMilliseconds, "F3");
-        Put(span, ref n, scene, last: true);
+        Put(span, ref n, scene);
+        Put(span, ref n, ResidentMb(), "F1", last: true);
         writer.Write(span[..n]);
         writer.WriteLine();
         lastEnd = presented;
@@ -108,7 +128,10 @@ public sealed class FrameLog : IDisposable
 
     public void Dispose()
     {
-        writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# peak_rss_mb={PeakResidentBytes() / (1024.0 * 1024.0):F1}"));
+        var gc = GC.GetGCMemoryInfo();
+        writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"# peak_rss_mb={PeakResidentBytes() / (1024.0 * 1024.0):F1} managed_heap_mb={gc.HeapSizeBytes / (1024.0 * 1024.0):F1} managed_committed_mb={gc.TotalCommittedBytes / (1024.0 * 1024.0):F1}"));
         writer.Dispose();
+        statm?.Dispose();
     }
 }

@@ -28,7 +28,11 @@ public static class GameStartup
     public static World CreateWorld(GameLaunchOptions options)
     {
         // The wall clock never runs backwards for the game: a clock set back counts as no time away.
-        var world = new World(new ForwardUtcClock(new SystemUtcClock()));
+        var world = new World(new ForwardUtcClock(new SystemUtcClock()))
+        {
+            // The old scene is garbage now: collected and handed back before the next is built, the two never add up.
+            BetweenScenes = static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true),
+        };
         World.Current = world;
         Install(world, options);
         return world;

@@ -43,6 +43,13 @@ internal sealed class EdgeSmoothing : IDisposable
 
     public void End() => Raylib.EndTextureMode();
 
+    /// <summary>Frees the picture (the next <see cref="Begin"/> makes it again).</summary>
+    public void Release()
+    {
+        if (picture.Id != 0) Raylib.UnloadRenderTexture(picture);
+        picture = default;
+    }
+
     /// <summary>Draws the picture into a rectangle of the current target (pixels, y down).</summary>
     public void Show(Rectangle destination)
     {

@@ -89,6 +89,12 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         }
         for (var i = 0; i < indices.Length; i++) m.Indices[i] = indices[i];
         Raylib.UploadMesh(ref m, false);
+        // Drawing reads the GPU buffers (and only checks that indices exist), and the runtime mesh keeps the
+        // source: the vertex arrays need no third copy in memory.
+        Raylib.MemFree(m.Vertices); m.Vertices = null;
+        Raylib.MemFree(m.Normals); m.Normals = null;
+        Raylib.MemFree(m.TexCoords); m.TexCoords = null;
+        Raylib.MemFree(m.Colors); m.Colors = null;
         return m;
     }
 

@@ -61,6 +61,9 @@ public sealed partial class SceneRenderer : IDisposable
         meshes.EndFrame();
     }
 
+    /// <summary>Frees the 3D picture's target until the next <see cref="Render"/> (a one-off picture at another size is done with it).</summary>
+    public void ReleasePicture() => picture.Release();
+
     /// <summary>Shows the last rendered picture in the viewport of the current target, its edges smoothed.</summary>
     public void Show(DesignViewport view) => picture.Show(new Rectangle(view.X, view.Y, view.Width, view.Height));
 

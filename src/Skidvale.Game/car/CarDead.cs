@@ -14,14 +14,19 @@ public sealed class CarDead : FsmState<Car>
     /// <summary>The wreck has come to rest and this was reported.</summary>
     public bool isBroken;
 
-    public const float JumpUp = 7f;
-    public const float JumpForward = 8f;
+    public const float JumpUp = 5.5f;
+    public const float JumpForward = 3f;
     public const float FlipTurn = 11f;
+
+    /// <summary>Share of its run-off speed along the ground the van keeps through the impact.</summary>
+    public const float ImpactKeep = 0.4f;
 
     public override void Enter(Car target)
     {
         isBroken = false;
         var body = target.Rigidbody;
+        var v = body.Velocity;
+        body.Velocity = new Vector3(v.X * ImpactKeep, v.Y, v.Z * ImpactKeep);
         body.AddForce(target.Up * JumpUp + target.Forward * JumpForward, ForceMode.VelocityChange);
         body.AddTorque(target.Right * FlipTurn, ForceMode.VelocityChange);
     }

@@ -15,8 +15,9 @@ public static class StartupContent
     // Share of the building each piece takes, roughly as measured: the bar moves as the pieces finish.
     private static readonly (Func<object> Build, float Weight)[] Pieces =
     [
-        (static () => SoundBank.Shared, 0.4f),
-        (static () => Scenes.Services.VanLists, 0.4f),
+        (static () => { SoundBank.BetweenRecipes = Compact; return SoundBank.Shared; }, 0.4f),
+        (static () => { Vans.VanModels.Prepare(); return 0; }, 0.2f),
+        (static () => Scenes.Services.VanLists, 0.2f),
         (static () => RoadContent.Meshes, 0.1f),
         (static () => LogoArt.Badge, 0.05f),
         (static () => LogoArt.Tyre, 0.05f),
@@ -31,22 +32,44 @@ public static class StartupContent
         return System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, float>>>("{\"a\":{\"b\":1}}")!;
     }
 
+    // Frees the working buffers of what was just built and hands the memory back, before the next piece.
+    private static void Compact() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     private static readonly object gate = new();
     private static Task[]? pieces;
     private static (string? Folder, Task<SheetData> Load)? tables;
 
-    /// <summary>Starts the process-wide pieces on worker threads; later calls do nothing.</summary>
+    /// <summary>
+    /// Starts the process-wide pieces, one after another on a worker thread (each may spread over cores itself);
+    /// later calls do nothing. Building makes several times its result in short-lived buffers: a collection
+    /// after each piece lets the next one reuse that memory instead of growing the process.
+    /// </summary>
     public static void Begin()
     {
         lock (gate)
         {
             if (pieces != null) return;
-            pieces = new Task[Pieces.Length];
-            for (var i = 0; i < Pieces.Length; i++)
+            var sources = new TaskCompletionSource[Pieces.Length];
+            for (var i = 0; i < sources.Length; i++) sources[i] = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            pieces = sources.Select(static s => s.Task).ToArray();
+            var worker = new Thread(() =>
             {
-                var build = Pieces[i].Build;
-                pieces[i] = Task.Run(() => { build(); });
-            }
+                for (var i = 0; i < Pieces.Length; i++)
+                {
+                    try
+                    {
+                        Pieces[i].Build();
+                        Compact();
+                        sources[i].SetResult();
+                    }
+                    catch (Exception e) { sources[i].SetException(e); }
+                }
+            })
+            {
+                IsBackground = true,
+                Name = "Content builder",
+            };
+            worker.Start();
         }
     }
 

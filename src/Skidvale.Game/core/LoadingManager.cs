@@ -191,6 +191,12 @@ public sealed class LoadingManager : Component
         }
     }
 
+    // On the failure screen the back key closes the game, as its Close button does.
+    protected override void Update()
+    {
+        if (FailureMessage != null && World.Input.BackPressed) World.RequestQuit();
+    }
+
     private void ShowFailure(string message)
     {
         FailureMessage = message;

@@ -29,7 +29,8 @@ public sealed class MergeFlash : Component
 
     private IEnumerator Run()
     {
-        if (image == null) yield break;
+        // A player who asked for a calm screen gets the merge without the burst of light.
+        if (image == null || Profile.DesktopSettings.CalmScreen) yield break;
         for (var t = 0f; t < flashTime; t += World.Clock.DeltaTime)
         {
             var k = t / flashTime;

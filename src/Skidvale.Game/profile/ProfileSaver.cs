@@ -1,5 +1,4 @@
 using Skidvale.Runtime;
-using Skidvale.Runtime.Platform;
 
 namespace Skidvale.Profile;
 

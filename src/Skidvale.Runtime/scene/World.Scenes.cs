@@ -5,6 +5,9 @@ public sealed partial class World
     private readonly Dictionary<int, SceneDefinition> scenes = new();
     private int? pendingScene;
 
+    /// <summary>Called between taking the old scene down and building the next (a window frees memory here).</summary>
+    public Action? BetweenScenes { get; set; }
+
     /// <summary>Raised after a scene has been built, with its index.</summary>
     public event Action<int>? SceneLoaded;
 
@@ -45,6 +48,7 @@ public sealed partial class World
             destroyQueue.RemoveAll(static o => o.IsDestroyed);
             allObjects.RemoveAll(static o => o.IsDestroyed);
             Tasks.Compact();
+            BetweenScenes?.Invoke();
             ActiveSceneIndex = index;
             scenes[index].Build(this);
             SceneLoaded?.Invoke(index);

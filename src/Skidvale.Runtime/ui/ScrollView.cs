@@ -175,6 +175,15 @@ public class ScrollView : Component, IInitializePotentialDragHandler, IBeginDrag
         var vp = Viewport;
         if (Content == null || vp == null) return false;
         view = vp.Rect;
+        // A content placed straight in its viewport is measured in the viewport's own units, so a popup that opens
+        // from a tiny scale does not throw the list to a wrong place through a nearly singular matrix.
+        if (Content.Parent == vp && Content.LocalRotation == Quaternion.Identity && Content.LocalScale == Vector3.One)
+        {
+            var r = Content.Rect;
+            var at = new Vector2(Content.LocalPosition.X, Content.LocalPosition.Y);
+            content = new Rect(r.XMin + at.X, r.YMin + at.Y, r.Width, r.Height);
+            return true;
+        }
         Span<Vector3> c = stackalloc Vector3[4];
         // A viewport scaled to nothing (a popup before it pops open) has no meaningful ends to spring back to.
         vp.GetWorldCorners(c);

@@ -76,6 +76,9 @@ public class StartRefusalTests
                     second.Host.Seconds(5f);
                     Assert.Contains("already running", Loading(second).FailureMessage);
                     Assert.Equal((int)SceneType.Loading, second.Host.World.ActiveSceneIndex);
+                    Assert.False(second.Host.World.QuitRequested);
+                    second.Host.Tap(new System.Numerics.Vector2(540, 260));
+                    Assert.True(second.Host.World.QuitRequested);
                 }
                 var simulation = Assert.Throws<StartupFailedException>(() => new ResultsSimulation(dir, 1, false));
                 SkidvaleGame.Shutdown();

@@ -173,7 +173,7 @@ public sealed class CameraControllerTests
     }
 
     [Fact]
-    public void Every_impact_restarts_the_shake_which_ends_looking_at_the_wreck()
+    public void Every_impact_restarts_the_shake_which_ends_looking_at_the_wreck_and_the_road_it_left()
     {
         using var rig = new Rig();
         rig.Start();
@@ -187,9 +187,35 @@ public sealed class CameraControllerTests
             InGameManager.DoCarWreck();
             Assert.NotEqual(aim, cam.Rotation);
             rig.Scene.Host.Seconds(0.15f);
+            // It looks at the crash view's focus, between the wreck and the road it left, the wreck well in view.
+            var state = (CameraGameOver)CameraController.stateArr[(int)GameCameraState.GameOver];
+            var toFocus = Vector3.Normalize(rig.Controller.WreckFocus(state.swing) - cam.Position);
+            Assert.True(Vector3.Dot(cam.Forward, toFocus) > 0.9999f);
             var toVan = Vector3.Normalize(rig.Van.Transform.Position - cam.Position);
-            Assert.True(Vector3.Dot(cam.Forward, toVan) > 0.9999f);
+            Assert.True(Vector3.Dot(cam.Forward, toVan) > MathF.Cos(15f * MathF.PI / 180f));
         }
+    }
+
+    [Fact]
+    // The close-up showed the wreck alone on empty ground: the view swings round to look over the road it left.
+    public void The_crash_view_swings_round_to_look_over_the_road_at_the_wreck()
+    {
+        using var rig = new Rig();
+        RoadManager.LevelDirection = RoadDirection.East;
+        rig.Start();
+        var road = rig.Van.Transform.Position;
+        InGameManager.DoGameOver();
+        rig.Van.Transform.Position = road + new Vector3(0f, -1.6f, 8f);
+        rig.Scene.Host.Seconds(CameraController.WreckSwingTime + 0.2f);
+        RoadManager.LevelDirection = RoadDirection.North;
+        var cam = rig.Controller.Transform;
+        Assert.Equal(road, rig.Controller.LastOnRoad);
+        Assert.True(cam.Position.Z < road.Z, $"camera at {cam.Position}, road at {road}");
+        var wreck = rig.Van.Transform.Position;
+        var toWreck = Vector3.Normalize(wreck - cam.Position);
+        var toRoad = Vector3.Normalize(road - cam.Position);
+        var halfView = MathF.Cos(rig.Fov * 0.5f * MathF.PI / 180f);
+        Assert.True(Vector3.Dot(cam.Forward, toWreck) > halfView && Vector3.Dot(cam.Forward, toRoad) > halfView);
     }
 
     [Fact]

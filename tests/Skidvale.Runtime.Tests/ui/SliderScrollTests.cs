@@ -33,6 +33,28 @@ public class SliderScrollTests
         Assert.Equal(3f, slider.Value);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.001f)]
+    // A list in a popup that opens from a tiny scale is put at its top, not thrown off by a nearly singular matrix.
+    public void Scroll_view_goes_to_its_top_whatever_the_scale_it_is_shown_at(float scale)
+    {
+        var f = new UiFixture();
+        var card = f.Rect("card", null, new Vector2(600, 600));
+        card.LocalScale = new Vector3(scale, scale, 1f);
+        var view = f.Box("view", card, new Vector2(400, 400));
+        var content = f.Rect("content", view.Transform, new Vector2(400, 2000));
+        content.AnchorMin = new Vector2(0.5f, 1f);
+        content.AnchorMax = new Vector2(0.5f, 1f);
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.AnchoredPosition = new Vector2(0f, 900f);
+        var scroll = view.SceneObject.AddComponent<ScrollView>(s => s.Content = content);
+        scroll.VerticalNormalizedPosition = 1f;
+        Assert.Equal(0f, content.AnchoredPosition.Y, 3);
+        scroll.VerticalNormalizedPosition = 0f;
+        Assert.Equal(1600f, content.AnchoredPosition.Y, 3);
+    }
+
     [Fact]
     public void Scroll_view_drags_glides_and_springs_back_from_the_ends()
     {

@@ -114,6 +114,19 @@ public sealed class SettingsRows
         });
     }
 
+    /// <summary>A switch row for one of the desktop choices (background sound, text size, a calm screen).</summary>
+    public DesktopSwitch AddDesktopSwitch(string key, string english, Sprite icon, DesktopSwitchType type)
+    {
+        var (button, picture, _) = AddSwitch(key, english, icon);
+        return button.SceneObject.AddComponent<DesktopSwitch>(s =>
+        {
+            s.type = type;
+            s.button = button;
+            s.buttonImage = picture;
+            s.buttonSprites = new AbleSprite { enable = MenuIconArt.SwitchOn, disable = MenuIconArt.SwitchOff };
+        });
+    }
+
     /// <summary>A row of two buttons side by side, each with a pictogram and a label.</summary>
     public void AddButtonPair((string Key, string English, Sprite Icon, Color Color, System.Action OnClick) left,
         (string Key, string English, Sprite Icon, Color Color, System.Action OnClick) right)

@@ -46,6 +46,9 @@ public static class SettingsScreenFactory
         rows.AddVolume("Text_Music", "Music", ChangeSliderType.Music, MenuIconArt.Music, MenuIconArt.MusicOff);
         rows.AddVolume("Text_Sound", "Sound", ChangeSliderType.SoundEffect, MenuIconArt.Sound, MenuIconArt.SoundOff);
         rows.AddVibration("Text_Vibration", "Vibration");
+        rows.AddDesktopSwitch("Text_MuteInBackground", "Mute in background", MenuIconArt.SoundOff, DesktopSwitchType.MuteInBackground);
+        rows.AddDesktopSwitch("Text_LargerText", "Larger text", MenuIconArt.Terms, DesktopSwitchType.LargerText);
+        rows.AddDesktopSwitch("Text_CalmScreen", "No shake or flashes", MenuIconArt.Privacy, DesktopSwitchType.CalmScreen);
 
         rows.AddCaption("Text_Language", "Language");
         var languages = BuildLanguages(rows);

@@ -9,7 +9,13 @@ public sealed class SoundBank
 {
     public const int SampleRate = 44100;
 
-    private static readonly Lazy<SoundBank> shared = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<SoundBank> shared = new(static () => Build(BetweenRecipes), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>
+    /// When set before <see cref="Shared"/> is first built, the recipes run one after another with this called
+    /// between them (the start-up builder frees each recipe's working buffers before the next, so they never pile up).
+    /// </summary>
+    internal static Action? BetweenRecipes { get; set; }
     private readonly Dictionary<string, AudioClip> byName = new(StringComparer.Ordinal);
     private readonly List<AudioClip> clips = new();
 
@@ -26,7 +32,12 @@ public sealed class SoundBank
     public AudioClip? Find(string name) => byName.GetValueOrDefault(name);
 
     /// <summary>Synthesises every clip (a few hundred milliseconds on several cores).</summary>
-    public static SoundBank Build()
+    public static SoundBank Build() => Build(null);
+
+    // The first recipes of the list below.
+    private const int MusicRecipes = 2;
+
+    private static SoundBank Build(Action? betweenRecipes)
     {
         Func<AudioClip[]>[] recipes =
         [
@@ -41,7 +52,17 @@ public sealed class SoundBank
             FanfareSounds.Build,
         ];
         var made = new AudioClip[recipes.Length][];
-        Parallel.For(0, recipes.Length, i => made[i] = recipes[i]());
+        if (betweenRecipes == null) Parallel.For(0, recipes.Length, i => made[i] = recipes[i]());
+        else
+        {
+            // The two music loops hold most of the working buffers: one at a time, then the short sounds together.
+            for (var i = 0; i < MusicRecipes; i++)
+            {
+                made[i] = recipes[i]();
+                betweenRecipes();
+            }
+            Parallel.For(MusicRecipes, recipes.Length, i => made[i] = recipes[i]());
+        }
         var bank = new SoundBank();
         foreach (var group in made)
             foreach (var clip in group)

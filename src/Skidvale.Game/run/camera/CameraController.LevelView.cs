@@ -81,4 +81,52 @@ public sealed partial class CameraController
         }
         Lead = Vector3.Lerp(Lead, goal, 1f - MathF.Exp(-dt / LeadTime));
     }
+
+    /// <summary>Where the van last was on the road, while the camera followed it.</summary>
+    public Vector3 LastOnRoad;
+
+    /// <summary>Below this height the followed van has left the road.</summary>
+    public const float OffRoadBelow = -0.3f;
+
+    /// <summary>Seconds the crash view takes to swing round to the road's side of the wreck.</summary>
+    public const float WreckSwingTime = 0.9f;
+
+    internal void NoteRoadPosition()
+    {
+        var p = TargetPosition;
+        if (p.Y > OffRoadBelow) LastOnRoad = p;
+    }
+
+    /// <summary>Share of the way from the wreck to the road it left that the crash view looks at, once swung.</summary>
+    public const float WreckFocusShare = 0.55f;
+
+    /// <summary>
+    /// What the crash view looks at: the wreck, moving (with <paramref name="swing"/> 0 to 1) part of the way
+    /// toward the road the van left.
+    /// </summary>
+    public Vector3 WreckFocus(float swing) =>
+        Vector3.Lerp(TargetPosition, LastOnRoad, WreckFocusShare * MathX.SmoothStep01(swing));
+
+    /// <summary>
+    /// The crash view's offset from its focus: from the driving view's it swings round (<paramref name="swing"/> 0
+    /// to 1) to stand beyond the road the van left, looking over it at the wreck, so the road and its scenery lie
+    /// in front of and round the wreck; a portrait picture has little room at its sides.
+    /// </summary>
+    public Vector3 WreckOffset(float swing)
+    {
+        var drive = ViewOffset;
+        var toRoad = LastOnRoad - TargetPosition;
+        toRoad.Y = 0f;
+        var gap = toRoad.Length();
+        var flat = new Vector2(drive.X, drive.Z);
+        if (gap < 1f || flat.LengthSquared() < 1e-6f) return drive;
+        var w = MathX.SmoothStep01(swing);
+        var from = MathF.Atan2(drive.Z, drive.X);
+        var to = MathF.Atan2(toRoad.Z, toRoad.X);
+        var turn = MathF.IEEERemainder(to - from, MathF.Tau);
+        var angle = from + turn * w;
+        var reach = MathX.Lerp(flat.Length(), 8f + gap * 0.4f, w);
+        var height = MathX.Lerp(drive.Y, reach * 0.85f, w);
+        return new Vector3(MathF.Cos(angle) * reach, height, MathF.Sin(angle) * reach);
+    }
 }

@@ -22,6 +22,7 @@ public sealed class CameraFollowTarget : FsmState<CameraController>
         var t = target.Transform;
         var f = MathX.Clamp01(target.Damping * target.Time.DeltaTime);
         target.UpdateLead(target.Time.DeltaTime);
+        target.NoteRoadPosition();
         var goal = target.TargetPosition + target.ViewOffset + target.Lead;
         var look = target.ViewRotation;
         t.Position = f >= 1f ? goal : Vector3.Lerp(t.Position, goal, f);

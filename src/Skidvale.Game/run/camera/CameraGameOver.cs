@@ -17,7 +17,14 @@ public sealed class CameraGameOver : FsmState<CameraController>
     // The shake's jitter does not steer the game, so one fixed sequence keeps headless runs repeatable.
     private readonly Random random = new(20517);
 
-    public override void Enter(CameraController target) => controller = target;
+    /// <summary>How far the view has swung round to the road's side of the wreck, 0 to 1.</summary>
+    public float swing;
+
+    public override void Enter(CameraController target)
+    {
+        controller = target;
+        swing = 0f;
+    }
 
     public override void Exit(CameraController target) => controller = null;
 
@@ -29,7 +36,8 @@ public sealed class CameraGameOver : FsmState<CameraController>
     {
         var t = target.Transform;
         var f = MathX.Clamp01(target.Damping / 15f);
-        var goal = target.TargetPosition + target.ViewOffset + target.Lead;
+        swing = MathX.Clamp01(swing + target.Time.DeltaTime / CameraController.WreckSwingTime);
+        var goal = target.WreckFocus(swing) + target.WreckOffset(swing) + target.Lead;
         t.Position = f >= 1f ? goal : Slerp(t.Position, goal, f);
         LookAtTarget(target);
     }
@@ -60,10 +68,11 @@ public sealed class CameraGameOver : FsmState<CameraController>
         LookAtTarget(c);
     }
 
-    private static void LookAtTarget(CameraController c)
+    // The wreck, with the road it left drawn in as the view swings round (see CameraController.WreckFocus).
+    private void LookAtTarget(CameraController c)
     {
         var camera = c.Camera.Transform;
-        var dir = c.TargetPosition - camera.Position;
+        var dir = c.WreckFocus(swing) - camera.Position;
         if (dir.LengthSquared() > 1e-8f) camera.Rotation = MathX.LookRotation(dir);
     }
 

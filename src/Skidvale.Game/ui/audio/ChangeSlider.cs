@@ -17,6 +17,10 @@ public sealed class ChangeSlider : Component
 
     public string Key => keys[(int)type];
 
+    // A store write reaches the disk before it returns (several milliseconds): while the finger drags the knob the
+    // volume follows at once and the value is stored when the finger lets go.
+    private bool storePending;
+
     protected override void Awake()
     {
         if (slider == null) return;
@@ -34,8 +38,30 @@ public sealed class ChangeSlider : Component
     {
         if (slider == null) return;
         var value = slider.Value;
-        SettingsStore.Current.SetFloat(Key, value);
         Show(value);
+        if (World.Input.PointerHeld) storePending = true;
+        else Store();
+    }
+
+    protected override void Update()
+    {
+        if (storePending && !World.Input.PointerHeld) Store();
+    }
+
+    protected override void OnDisable()
+    {
+        if (storePending) Store();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (storePending) Store();
+    }
+
+    private void Store()
+    {
+        storePending = false;
+        if (slider != null) SettingsStore.Current.SetFloat(Key, slider.Value);
     }
 
     private void Show(float value)

@@ -114,7 +114,8 @@ public sealed partial class GeneralUI
         if (active)
         {
             CurrentStep = Tutorial_MergeType.Step2;
-            Guard(helper?.slotBtn, helper?.focusingTrans);
+            // The hole takes both vans in: the drag starts on one and ends on the other.
+            Guard(helper?.focusingTrans ?? helper?.slotBtn, helper?.focusingTrans);
             tutorialButtonGuard?.PointDrag(helper?.slotBtn, helper?.dragTarget);
             tutorialOriginFinger?.SetActive(true);
             ShowPanel(1, GeneralUIType.Tutorial_N_Merge_HowTo_Title_2, GeneralUIType.Tutorial_N_Merge_HowTo_2);

@@ -28,6 +28,14 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.True(f.Find<SettingUI>().SceneObject.ActiveSelf);
     }
 
+    // The service and link buttons sit at the foot of the list: a player scrolls down to them.
+    private static void OpenSettingsAtTheEnd(DailyMenuFixture f)
+    {
+        OpenSettings(f);
+        f.Find<SettingUI>().scroll!.VerticalNormalizedPosition = 0f;
+        f.Host.Frames(2);
+    }
+
     [Fact]
     public void A_language_button_switches_at_once_and_the_choice_is_the_language_of_the_next_start()
     {
@@ -83,6 +91,9 @@ public sealed class SettingsScreenTests : IDisposable
         f.Host.Frame();
         f.Host.PointerMove(f.Point(slider, -0.3f));
         f.Host.Frame();
+        // Heard at once, stored when the finger lets go: no disk write per frame of the drag.
+        Assert.Equal(0f, audio.Music_Volume);
+        Assert.False(new SettingsStore(SettingsStore.Current.Folder).HasKey(ConstValue.SettingsKeys.Music));
         f.Host.PointerUp();
         f.Host.Frame();
 
@@ -113,7 +124,7 @@ public sealed class SettingsScreenTests : IDisposable
     public void Link_buttons_hand_their_link_to_the_opener_as_one_argument(string button, string link)
     {
         using var f = new DailyMenuFixture();
-        OpenSettings(f);
+        OpenSettingsAtTheEnd(f);
         f.Tap(f.Named(button));
         var info = Assert.Single(launched);
         Assert.False(info.UseShellExecute);
@@ -124,7 +135,7 @@ public sealed class SettingsScreenTests : IDisposable
     public void A_link_setting_that_is_not_https_or_mail_is_refused_with_a_log_line()
     {
         using var f = new DailyMenuFixture();
-        OpenSettings(f);
+        OpenSettingsAtTheEnd(f);
         var saved = ConstValue.FacebookLink;
         var lines = new List<string>();
         var sink = Runtime.Log.Sink;
@@ -150,7 +161,7 @@ public sealed class SettingsScreenTests : IDisposable
     {
         using var f = new DailyMenuFixture();
         var events = new List<string>();
-        OpenSettings(f);
+        OpenSettingsAtTheEnd(f);
         AnalyticsUtility.Logged += Seen;
         try
         {
