@@ -82,7 +82,7 @@ public static class InventoryScene
         var offlineLarge = GaragePopupsFactory.BuildOfflineReward(root);
         var offlineSmall = GaragePopupsFactory.BuildOfflinePopUp(root);
         MenuPopups.Attach(menu, root);
-        daily = DailyMenu.Attach(menu, root, root, new DailyMenu.Layout(null, new Vector2(-400, 290), null, new Vector2(400, 290)));
+        daily = DailyMenu.Attach(menu, root, root, GarageDaily);
 
         var manager = new SceneObject(world, "Inventory Manager");
         manager.AddComponent<InventoryManager>(i =>
@@ -110,6 +110,9 @@ public static class InventoryScene
         texts.CollectFrom(canvas.SceneObject);
         canvas.SceneObject.AddComponent<AutoplayHop>();
     }
+
+    // Icon buttons under the showcase arrows, clear of the board and the showcase buttons.
+    private static readonly DailyMenu.Layout GarageDaily = new(null, new Vector2(-450, 222), null, new Vector2(450, 222), 110f, Captions: false);
 
     private static void OpenTutorial()
     {
