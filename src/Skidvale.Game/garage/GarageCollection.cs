@@ -45,6 +45,12 @@ public static class GarageCollection
             h.carSelectBtn = openUI.selectButton?.RectTransform;
         });
         root.SceneObject.AddComponent<TutorialGarageReset>(r => r.merge = merge);
+        // Beside the canvas, which the new-van view switches off.
+        new SceneObject(root.SceneObject.World, "Merge Tutorial Autoplay").AddComponent<MergeTutorialAutoplay>(a =>
+        {
+            a.merge = merge;
+            a.openUI = openUI;
+        });
         return helper;
     }
 }

@@ -31,6 +31,13 @@ public sealed partial class MergeUI
         if (input.PointerUp) Release(point);
     }
 
+    /// <summary>The self-playing finger's press, carry and release, taken as the pointer's would be.</summary>
+    public void PlayPress(Vector2 point) => Press(point);
+
+    public void PlayHold(Vector2 point) => Hold(point);
+
+    public void PlayRelease(Vector2 point) => Release(point);
+
     private void Press(Vector2 point)
     {
         if (DragStartSlot != null) return;

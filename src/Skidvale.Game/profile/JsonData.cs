@@ -11,7 +11,11 @@ namespace Skidvale.Profile;
 /// </summary>
 public static class JsonData<T> where T : class
 {
-    private static readonly JsonSerializerOptions Compact = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Compact = new()
+    {
+        IncludeFields = true,
+        Converters = { new LenientIntConverter(), new LenientLongConverter() },
+    };
 
     public static string PathOf(string dataName) => DataFolder.File(dataName + ".json");
 

@@ -46,6 +46,9 @@ public class ProfileMendTests
         { "userLevel", "-7", d => d.userLevel, 1, true },
         { "userLevel", "5000", d => d.userLevel, Tables.UserLevelSheet.dataArray.Count, true },
         { "userExperience", "-3", d => d.userExperience, 0, true },
+        { "userLevel", "1e20", d => d.userLevel, Tables.UserLevelSheet.dataArray.Count, true },   // beyond 32 bits
+        { "userLevel", "4.7", d => d.userLevel, 4, false },
+        { "userCoin", "-1e30", d => d.userCoin, 0L, true },
         { "userMergeLevel", "0", d => d.userMergeLevel, 1, true },
         { "userMergeLevel", "41", d => d.userMergeLevel, 40, true },
         { "userCoin", "-1000000000000", d => d.userCoin, 0L, true },

@@ -26,7 +26,8 @@ public static class DailyMenu
     /// Where the parts go on the menu's panel: the mission card itself, or (with <paramref name="MissionButton"/>) a
     /// button that opens it as a popup; a null button position leaves that button out.
     /// </summary>
-    public sealed record Layout(Vector2? Mission, Vector2? MissionButton, Vector2? ShopButton, Vector2? SettingsButton);
+    public sealed record Layout(Vector2? Mission, Vector2? MissionButton, Vector2? ShopButton, Vector2? SettingsButton,
+        float ButtonSize = 150f, bool Captions = true);
 
     public sealed record Parts(MissionUI Mission, SceneObject? MissionPopup, ShopUI Shop, SettingsScreenFactory.Screen Settings, AchievementScreen Achievements,
         LeaderboardScreen Leaderboard, RatingUI Rating)
@@ -55,16 +56,16 @@ public static class DailyMenu
             {
                 AudioManager.Existing?.Play(AudioType.SoundEffect_Two, PopupShell.ClickClip, false);
                 missionPopup?.SetActive(true);
-            }, 130f));
+            }, layout.ButtonSize, layout.Captions));
         if (layout.ShopButton is { } shopAt)
             buttons.Add(PopupShell.RoundButton(panel, "Text_Shop", "Shop", MenuIconArt.Gift, ShopColor, shopAt, () =>
             {
                 AudioManager.Existing?.Play(AudioType.SoundEffect_Two, PopupShell.ClickClip, false);
                 shopRef?.SceneObject.SetActive(true);
-            }));
+            }, layout.ButtonSize, layout.Captions));
         if (layout.SettingsButton is { } settingsAt)
             buttons.Add(PopupShell.RoundButton(panel, "Text_Settings", "Settings", MenuIconArt.Gear, SettingsColor, settingsAt, menu.OnClick_SettingButton,
-                layout.MissionButton.HasValue ? 130f : 150f));
+                layout.ButtonSize, layout.Captions));
         // With the header, under every popup the scene built before.
         if (menu.top is { } top && top.Parent == panel)
             foreach (var b in buttons) b.SetSiblingIndex(top.GetSiblingIndex());

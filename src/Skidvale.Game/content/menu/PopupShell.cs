@@ -46,6 +46,7 @@ public static class PopupShell
         title.ShadowColor = new Color(0f, 0f, 0f, 0.3f);
         title.Overflow = TextOverflow.ShrinkToFit;
         title.MinFontSize = 34;
+        title.Padding = UiFactory.RibbonTitlePadding;
 
         var close = UiFactory.Button(panel, name + " Close", "", new Vector2(110, 110), CloseColor, Close,
             new Vector2(cardSize.X / 2f - 30f, cardSize.Y / 2f - 90f));
@@ -66,7 +67,7 @@ public static class PopupShell
 
     /// <summary>A round button with a white pictogram and a caption under it (the menu's side buttons), in one group.</summary>
     public static RectTransform RoundButton(Transform parent, string key, string english, Sprite icon, Color color, Vector2 position,
-        Action onClick, float size = 150f)
+        Action onClick, float size = 150f, bool caption = true)
     {
         var group = UiFactory.Rect(parent, key + " Round", new Vector2(size + 90, size + 110), position + new Vector2(0, -30f));
         var at = new Vector2(0, 30f);
@@ -77,6 +78,7 @@ public static class PopupShell
         disc.Sprite = SpriteFactory.Circle((int)size);
         disc.Type = ImageType.Simple;
         UiFactory.Image(UiFactory.Rect(button.Transform, key + " Icon", new Vector2(size * 0.56f, size * 0.56f)), Color.White, icon);
+        if (!caption) return group;
         var label = UiFactory.Text(group, key, english, 40, Color.White, new Vector2(size + 90, 56), at + new Vector2(0, -size / 2f - 34f));
         label.OutlineColor = new Color(0.1f, 0.1f, 0.2f, 0.8f);
         label.OutlineWidth = 4f;

@@ -144,6 +144,7 @@ public sealed class SettingsRows
         label.RectTransform.SizeDelta = new Vector2(size.X - 120f, size.Y - 16f);
         label.RectTransform.AnchoredPosition = new Vector2(40f, 0);
         PopupShell.ShrinkLabel(button, 22);
+        label.SceneObject.AddComponent<FontSizeCap>(c => c.max = 46);
         UiFactory.Image(UiFactory.Rect(button.Transform, b.Key + " Icon", new Vector2(62, 62), new Vector2(-size.X / 2f + 55f, 0)), Color.White, b.Icon);
     }
 }

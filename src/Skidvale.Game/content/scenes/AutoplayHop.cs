@@ -1,5 +1,6 @@
 using System.Collections;
 using Skidvale.Core;
+using Skidvale.Profile;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Tasks;
 
@@ -11,13 +12,16 @@ public sealed class AutoplayHop : Component
     public SceneType target = SceneType.Game;
     public float delay = 1f;
 
-    protected override void Start()
+    // Started again whenever the screen comes back (the garage's new-van view switches it off a while).
+    protected override void OnEnable()
     {
         if (SkidvaleGame.Options.Autoplay) StartTask(Hop());
     }
 
     private IEnumerator Hop()
     {
+        // The garage's first visit plays its merge tutorial first.
+        while (SceneLoader.CurrentScene == SceneType.Inventory && GameSettings.ShowTutorialMerge == 0) yield return null;
         yield return new WaitSeconds(delay);
         SceneLoader.Load(target);
     }

@@ -47,7 +47,8 @@ public static class InventoryScene
         GarageShowcase.Build(root, () => menu?.OnClick_SceneLoad((int)SceneType.Game));
         var openUI = ShowcaseFactory.BuildPanel(root, stage.Select, GarageShowcase.StandAt.Y, GarageCollection.PanelY, GarageShowcase.SelectAt);
         var balloonLayer = UiFactory.Rect(root, "Balloon Layer", new Vector2(10, 10), anchorMin: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f));
-        balloonLayer.AnchoredPosition = new Vector2(330, 0);
+        // The balloon floats over the showcase's right side, clear of the side buttons as it swings.
+        balloonLayer.AnchoredPosition = new Vector2(140, 1320 - Canvas.ReferenceHeight * 0.6f);
 
         // Rests at 0 against the top edge; the menu slides it down into place and back up when leaving.
         var top = UiFactory.Rect(root, "Menu Top", new Vector2(0, 220), Vector2.Zero,
@@ -82,7 +83,7 @@ public static class InventoryScene
         var offlineLarge = GaragePopupsFactory.BuildOfflineReward(root);
         var offlineSmall = GaragePopupsFactory.BuildOfflinePopUp(root);
         MenuPopups.Attach(menu, root);
-        daily = DailyMenu.Attach(menu, root, root, new DailyMenu.Layout(null, new Vector2(-400, 290), null, new Vector2(400, 290)));
+        daily = DailyMenu.Attach(menu, root, root, GarageDaily);
 
         var manager = new SceneObject(world, "Inventory Manager");
         manager.AddComponent<InventoryManager>(i =>
@@ -110,6 +111,9 @@ public static class InventoryScene
         texts.CollectFrom(canvas.SceneObject);
         canvas.SceneObject.AddComponent<AutoplayHop>();
     }
+
+    // Icon buttons under the showcase arrows, clear of the board and the showcase buttons.
+    private static readonly DailyMenu.Layout GarageDaily = new(null, new Vector2(-450, 222), null, new Vector2(450, 222), 110f, Captions: false);
 
     private static void OpenTutorial()
     {

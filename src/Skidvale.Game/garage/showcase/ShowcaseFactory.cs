@@ -129,7 +129,7 @@ public static class ShowcaseFactory
 
     private static SceneObject StateButton(RectTransform parent, Vector2 at, string key, string english, Color color, Sprite? icon, Action onClick)
     {
-        var button = UiFactory.Button(parent, key + " Button", english, new Vector2(300, 104), color, onClick, at, 52, labelName: key);
+        var button = UiFactory.Button(parent, key + " Button", english, new Vector2(290, 104), color, onClick, at, 52, labelName: key);
         var label = button.Transform.GetChild(0).SceneObject.GetComponent<Text>()!;
         label.Overflow = TextOverflow.ShrinkToFit;
         label.MinFontSize = 26;

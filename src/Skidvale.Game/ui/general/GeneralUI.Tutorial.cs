@@ -114,7 +114,8 @@ public sealed partial class GeneralUI
         if (active)
         {
             CurrentStep = Tutorial_MergeType.Step2;
-            Guard(helper?.slotBtn, helper?.focusingTrans);
+            // The hole takes both vans in: the drag starts on one and ends on the other.
+            Guard(helper?.focusingTrans ?? helper?.slotBtn, helper?.focusingTrans);
             tutorialButtonGuard?.PointDrag(helper?.slotBtn, helper?.dragTarget);
             tutorialOriginFinger?.SetActive(true);
             ShowPanel(1, GeneralUIType.Tutorial_N_Merge_HowTo_Title_2, GeneralUIType.Tutorial_N_Merge_HowTo_2);
@@ -211,6 +212,29 @@ public sealed partial class GeneralUI
         AudioManager.Instance.SetPause(active);
         tutorialMerge.panel?.SetActive(active);
     }
+
+    /// <summary>
+    /// A popup that opens in the middle of a step (a level-up after the new-van view) must take its own presses: the
+    /// guard steps aside while it is open and comes back when it closes.
+    /// </summary>
+    public void HoldTutorial(bool hold)
+    {
+        if (!GameManager.Instance.IsMergeTutorial || tutorialButtonGuard == null) return;
+        // The guard and the step panels share one layer: both step aside.
+        var guard = tutorialButtonGuard.Transform.Parent?.SceneObject ?? tutorialButtonGuard.SceneObject;
+        if (hold)
+        {
+            heldGuard = guard.ActiveSelf;
+            guard.SetActive(false);
+        }
+        else if (heldGuard)
+        {
+            heldGuard = false;
+            guard.SetActive(true);
+        }
+    }
+
+    private bool heldGuard;
 
     private void Guard(RectTransform? hole, RectTransform? focus)
     {

@@ -168,14 +168,22 @@ public class TutorialManagerTests
     }
 
     [Fact]
-    public void The_self_playing_driver_plays_the_tutorial_and_reaches_the_road()
+    public void The_self_playing_driver_plays_both_tutorials_and_reaches_the_road()
     {
         using var t = new TutorialFixture(autoplay: true);
         Assert.True(t.Host.RunUntil(() => SceneLoader.CurrentScene == SceneType.TutorialGame, 10f));
         Assert.True(t.Host.RunUntil(() => TutorialManager.Instance?.IsFinished == true, 40f));
         Assert.Equal(3, InGameManager.TotalDrift);
-        Assert.True(t.Host.RunUntil(() => SceneLoader.CurrentScene == SceneType.Game, 10f));
-        Assert.Equal(TutorialManager.Tutorial_Coin, t.Profile.userCoin);
+        // The garage's first visit plays the merge tutorial on the way: two buys, the merge, select, the reward.
+        Assert.True(t.Host.RunUntil(() => SceneLoader.CurrentScene == SceneType.Inventory, 10f));
+        Assert.True(t.Host.RunUntil(() => SceneLoader.CurrentScene == SceneType.Game, 40f));
+        var first = t.Manager.SheetData!.GetRorurSheetData(1);
+        var buys = 2L * first.rorurCoin + first.rorurBuyIncreaseCoin;
+        // The new van's income ticks while the garage is open come on top.
+        var paid = TutorialManager.Tutorial_Coin - buys + Skidvale.Ui.General.GeneralUI.Tutorial_Coin;
+        Assert.InRange(t.Profile.userCoin, paid, paid + 10L * t.Manager.SheetData.GetRorurSheetData(2).rorurPlaceIncreaseCoin);
         Assert.Equal(1, GameSettings.ShowTutorialDriving);
+        Assert.Equal(1, GameSettings.ShowTutorialMerge);
+        Assert.Equal(2, t.Profile.userSelectedRorurNumber);
     }
 }
