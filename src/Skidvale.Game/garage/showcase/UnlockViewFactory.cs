@@ -65,6 +65,7 @@ public static class UnlockViewFactory
         heading.MinFontSize = 50;
         heading.ShadowColor = new Color(0.45f, 0.16f, 0f, 0.45f);
         heading.ShadowOffset = new Vector2(0f, -6f);
+        heading.Padding = UiFactory.RibbonTitlePadding;
 
         UnlockManager? manager = null;
         var get = UiFactory.Button(ui, "Text_NewVanGet Button", "Awesome!", new Vector2(600, 170), Color.FromBytes(64, 186, 110),
