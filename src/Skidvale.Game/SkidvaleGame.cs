@@ -26,6 +26,9 @@ public static class SkidvaleGame
     /// </summary>
     public static string? StartRefusal { get; private set; }
 
+    /// <summary>The refusal is another copy holding the data folder (the one refusal a player meets by accident).</summary>
+    public static bool AnotherCopyRunning { get; private set; }
+
     public static void Install(World world, GameOptions options)
     {
         Options = options;
@@ -37,11 +40,13 @@ public static class SkidvaleGame
         DataFolder.Override = options.DataDir;
         SettingsStore.Current = null;
 
+        AnotherCopyRunning = false;
         StartRefusal = DataFolder.Problem(DataFolder.ResolvedPath);
         if (StartRefusal == null)
         {
             folderLock = DataFolderLock.TryAcquire(DataFolder.ResolvedPath, out var refusal);
             StartRefusal = refusal;
+            AnotherCopyRunning = refusal != null;
         }
         if (StartRefusal != null)
         {

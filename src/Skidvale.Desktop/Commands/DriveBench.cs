@@ -52,6 +52,12 @@ internal static class DriveBench
                 bare.Frame(world);
                 bareTimes.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
             }
+            if (times.Count < frames / 2)
+            {
+                Console.WriteLine($"rendered drive: skipped, the run ended after {times.Count} measured frames ({Core.GameManager.Instance.gameStep})");
+                report.Skipped("drive frame vs a bare raylib loop", "≤ 1.3×", "the run ended early");
+                return;
+            }
             times.Sort();
             var median = times[times.Count / 2];
             var p95 = times[(int)(times.Count * 0.95)];

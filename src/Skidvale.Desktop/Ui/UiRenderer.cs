@@ -83,6 +83,7 @@ public sealed partial class UiRenderer : IDisposable
         DrawFocus(world);
         Raylib.EndScissorMode();
         SweepTextCache(world);
+        sprites.EndFrame();
     }
 
     private void DrawTree(Transform t, Canvas canvas, float alpha)

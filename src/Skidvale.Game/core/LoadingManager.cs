@@ -6,6 +6,7 @@ using Skidvale.Profile;
 using Skidvale.Runtime;
 using Skidvale.Runtime.Animation;
 using Skidvale.Runtime.Maths;
+using Skidvale.Runtime.Platform;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Tasks;
 using Skidvale.Runtime.Ui;
@@ -38,6 +39,9 @@ public sealed class LoadingManager : Component
 
     /// <summary>The dark panel behind <see cref="failureText"/>.</summary>
     public SceneObject? failurePanel;
+
+    /// <summary>The label of the failure screen's Close button.</summary>
+    public Text? failureCloseLabel;
 
     /// <summary>The error that stopped start-up, if any.</summary>
     public Exception? Failure { get; private set; }
@@ -162,6 +166,7 @@ public sealed class LoadingManager : Component
         if (SkidvaleGame.StartRefusal is { } refusal)
         {
             ShowFailure(refusal);
+            if (SkidvaleGame.AnotherCopyRunning) TranslateRefusal();
             return false;
         }
         try
@@ -195,6 +200,35 @@ public sealed class LoadingManager : Component
     protected override void Update()
     {
         if (FailureMessage != null && World.Input.BackPressed) World.RequestQuit();
+    }
+
+    // The second copy speaks the player's language from the shipped texts; it reads nothing of the data folder,
+    // so the device language (or --language) picks the column.
+    private void TranslateRefusal()
+    {
+        try
+        {
+            var rows = TableLoader.Read(GameManager.Instance.resourcesCaching.tablesFolder ?? TableLoader.DefaultFolder,
+                nameof(GeneralLanguageSheet), TableSchemas.GeneralLanguage);
+            var language = LanguageSheetData.IndexOfLanguage(
+                (LanguageManager.LanguageOverride ?? LanguageNames.Parse(DeviceLanguage.Detect())).ToString());
+            if (language < 0) language = LanguageSheetData.EnglishIndex;
+            Translate(failureText, rows, GeneralUIType.Startup_AlreadyRunning, language);
+            Translate(failureCloseLabel, rows, GeneralUIType.Startup_Close, language);
+        }
+        catch (TableException e)
+        {
+            Log.Warn("start-up refusal stays in English: " + e.Message);
+        }
+    }
+
+    private static void Translate(Text? text, List<GeneralLanguageSheetData> rows, GeneralUIType key, int language)
+    {
+        var row = rows.Find(r => r.generalUIType == key);
+        if (text == null || row == null || string.IsNullOrEmpty(row.GetText(language))) return;
+        text.Value = row.GetText(language);
+        if (!string.IsNullOrEmpty(row.GetFont(language))) text.Font = new Font(row.GetFont(language));
+        if (row.GetFontSize(language) > 0) text.FontSize = row.GetFontSize(language);
     }
 
     private void ShowFailure(string message)

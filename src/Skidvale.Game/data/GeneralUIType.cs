@@ -47,4 +47,6 @@ public enum GeneralUIType
     Tutorial_N_Merge_HowTo_4 = 41,
     Tutorial_N_Practice_Good_Job = 42,
     Alert_SaveFailed = 43,
+    Startup_AlreadyRunning = 44,
+    Startup_Close = 45,
 }

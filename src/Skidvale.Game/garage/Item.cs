@@ -61,7 +61,12 @@ public sealed class Item : Component
     }
 
     /// <summary>Raised above everything while carried, back to rest size once it lands.</summary>
-    public void SetLifted(bool isLifted) => lifted = isLifted;
+    public void SetLifted(bool isLifted)
+    {
+        lifted = isLifted;
+        // A van picked up while it still drops in is the finger's now: the bounce would fight the carry.
+        if (isLifted) StopAllTasks();
+    }
 
     public const float PopTime = 0.42f;
 
@@ -151,6 +156,6 @@ public sealed class Item : Component
         yield return Tween.TweenRectTransform.PositionY(rectTr, -15f, 0f, 0.05f);
         yield return Tween.TweenRectTransform.PositionY(rectTr, 0f, -5f, 0.0625f);
         yield return Tween.TweenRectTransform.PositionY(rectTr, -5f, 0f, 0.0625f);
-        shadow?.SceneObject.SetActive(true);
+        if (!lifted) shadow?.SceneObject.SetActive(true);
     }
 }

@@ -33,6 +33,7 @@ public sealed partial class MergeUI : Component
     public bool IsMerge;
     public static int mergeSuccessCount;
     public SceneObject? userLvUpUI;
+    public Services.Social.RatingUI? ratingUI;
     public HilightUI? sell;
     public RectTransform? sellrectTr;
 
@@ -89,7 +90,8 @@ public sealed partial class MergeUI : Component
     /// <summary>Rebuilds the slot objects for the lists' count and keeps the two lists.</summary>
     public void InitSlot(List<int> items, List<int> boxContents)
     {
-        if (Transform.ChildCount > 0) fxTrasnform = Transform.GetChild(0);
+        // Child 0 only the first time: the effect is then moved above the slots, so later child 0 is a slot.
+        if (fxTrasnform == null && Transform.ChildCount > 0) fxTrasnform = Transform.GetChild(0);
         ReturnSlots();
         slotItemNumberList = items;
         slotItemNumberInBoxList = boxContents;

@@ -26,6 +26,9 @@ public sealed class Slot : Component
     public float spawnTime = Core.ConstValue.IncCoinSpawnTime;
     public RiseIncCoinText? riseIncCoinText;
 
+    /// <summary>Where the income text starts rising (the slot itself when unset).</summary>
+    public Transform? coinAnchor;
+
     protected override void Awake()
     {
         var tr = Transform;
@@ -54,7 +57,7 @@ public sealed class Slot : Component
         }
         if (riseIncCoinText != null)
         {
-            riseIncCoinText.RiseIncCoin(slotItem.ItemNumber, Transform);
+            riseIncCoinText.RiseIncCoin(slotItem.ItemNumber, coinAnchor ?? Transform);
         }
         time = 0f;
     }

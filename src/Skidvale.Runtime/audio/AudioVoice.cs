@@ -47,12 +47,13 @@ internal struct AudioVoice
     {
         if (!Active) return;
         var clip = Clip!;
-        var s = clip.Samples;
+        var s = clip.Pcm;
         var n = clip.FrameCount;
         var stereo = clip.Channels >= 2;
         var ch = clip.Channels;
-        var g = gainFrom * Scale;
-        var dg = (gainTo - gainFrom) * Scale / frames;
+        // The PCM step folds into the gain: the interpolation is linear in the samples.
+        var g = gainFrom * Scale * AudioClip.PcmScale;
+        var dg = (gainTo - gainFrom) * Scale * AudioClip.PcmScale / frames;
         var pos = Position;
         for (var i = 0; i < frames; i++)
         {
@@ -82,7 +83,7 @@ internal struct AudioVoice
     }
 
     // Four-point cubic interpolation; neighbours wrap round a looping clip and are silent past the ends of a one-shot.
-    private static float Hermite(float[] s, int n, int ch, int i1, int c, float t, bool loop)
+    private static float Hermite(short[] s, int n, int ch, int i1, int c, float t, bool loop)
     {
         var y0 = At(s, n, ch, i1 - 1, c, loop);
         var y1 = s[i1 * ch + c];
@@ -94,7 +95,7 @@ internal struct AudioVoice
         return ((c3 * t + c2) * t + c1) * t + y1;
     }
 
-    private static float At(float[] s, int n, int ch, int i, int c, bool loop)
+    private static float At(short[] s, int n, int ch, int i, int c, bool loop)
     {
         if ((uint)i < (uint)n) return s[i * ch + c];
         if (!loop) return 0f;

@@ -71,10 +71,15 @@ public class StartRefusalTests
             using (DataFolderLock.TryAcquire(dir, out var refusal))
             {
                 Assert.Null(refusal);
-                using (var second = new GameFixture(dataDir: dir) { OwnsFolder = false })
+                using (var second = new GameFixture(dataDir: dir, options: new GameOptions { Language = "ko" }) { OwnsFolder = false })
                 {
                     second.Host.Seconds(5f);
-                    Assert.Contains("already running", Loading(second).FailureMessage);
+                    var loading = Loading(second);
+                    Assert.Contains("already running", loading.FailureMessage);
+                    // Said in the player's language, in that language's font.
+                    Assert.StartsWith("Skidvale이 이미", loading.failureText!.Value);
+                    Assert.Equal("SkidvaleKR-Bold", loading.failureText.Font?.Name);
+                    Assert.Equal("닫기", loading.failureCloseLabel!.Value);
                     Assert.Equal((int)SceneType.Loading, second.Host.World.ActiveSceneIndex);
                     Assert.False(second.Host.World.QuitRequested);
                     second.Host.Tap(new System.Numerics.Vector2(540, 260));

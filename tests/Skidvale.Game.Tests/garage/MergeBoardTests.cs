@@ -120,11 +120,14 @@ public sealed class MergeBoardTests
     }
 
     [Fact]
-    public void Opening_the_special_box_marks_today()
+    public void Opening_the_special_box_asks_for_a_rating_and_marks_today()
     {
         using var g = new GarageFixture(slots: [49]);
         g.Host.Tap(g.SlotAt(0));
         Assert.Equal(0, g.Items[0]);
+        var rating = g.Board.ratingUI!;
+        Assert.True(rating.SceneObject.ActiveInHierarchy);
+        Assert.True(rating.ratingPopups[1].ActiveSelf);
         Assert.True(BoxSpawner.IsGetSpBoxToday);
         Assert.NotEqual(DateTime.MinValue, GameSettings.TimeToGetSpBox);
     }
@@ -139,5 +142,42 @@ public sealed class MergeBoardTests
         MergeUI.DoGiveBoxItem(46, 2);
         Assert.Equal([3, 4, 5, 6], g.Items);
         Assert.True(InventoryManager.IsFullSlot);
+    }
+
+    [Fact]
+    public void A_van_picked_up_while_it_drops_in_leaves_its_shadow_home_and_follows_the_finger()
+    {
+        // The board has just drawn its slots with their drop-in bounce; the finger is quicker.
+        using var g = new GarageFixture(slots: [3, 0]);
+        var slot = g.Board.slotList[0];
+        var to = new System.Numerics.Vector2(100, 1000);
+        g.Host.PointerDown(g.SlotAt(0));
+        g.Host.Frame();
+        g.Host.PointerMove(to);
+        g.Host.Seconds(0.6f);
+        Assert.False(slot.slotItemAfter!.SceneObject.ActiveSelf);
+        Assert.InRange(System.Numerics.Vector2.Distance(GarageFixture.Flat(slot.slotItem!.Transform.Position), to), 0f, 1f);
+        g.Host.PointerUp();
+        g.Host.Frame();
+        g.Host.Seconds(0.3f);
+        Assert.True(slot.slotItemAfter.SceneObject.ActiveSelf);
+        Assert.Equal(3, g.Items[0]);
+    }
+
+    [Fact]
+    public void After_the_slots_are_rebuilt_a_merge_effect_leaves_every_van_earning()
+    {
+        // The fault: the rebuilt board took a slot for its effect holder, and the effect then hid parts of that slot.
+        using var g = new GarageFixture(userLevel: 30, slots: [3, 3, 2, 5]);
+        InventoryManager.DoUserLevelUp();
+        g.DragSlots(0, 1);
+        g.Host.Seconds(0.5f);
+        Assert.Equal([0, 4, 2, 5], g.Items[..4]);
+        var sheet = GameManager.Instance.SheetData!;
+        var before = g.Profile.userCoin;
+        g.Host.Seconds(3.2f);
+        var tick = sheet.GetRorurSheetData(4).rorurPlaceIncreaseCoin + sheet.GetRorurSheetData(2).rorurPlaceIncreaseCoin + sheet.GetRorurSheetData(5).rorurPlaceIncreaseCoin;
+        Assert.Equal(before + tick, g.Profile.userCoin);
+        Assert.All(g.Board.slotList, s => Assert.True(s.SlotItemTr!.SceneObject.ActiveSelf));
     }
 }

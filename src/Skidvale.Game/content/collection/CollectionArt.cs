@@ -32,7 +32,7 @@ public static class CollectionArt
         var k = s / 128f;
         var c = new Vector2(s / 2f, 0);
         // Shackle: a thick ring whose lower half hides behind the body.
-        p.Fill(q => MathF.Abs(IconPainter.Circle(q, c + new Vector2(0, 50 * k), 27 * k)) - 9 * k, Color.FromBytes(150, 158, 184));
+        p.Fill(q => MathF.Abs(IconPainter.Circle(q, c + new Vector2(0, 50 * k), 27 * k)) - 9 * k, Color.FromBytes(236, 238, 246));
         p.Fill(q => IconPainter.Box(q, c + new Vector2(0, 84 * k), new Vector2(46 * k, 36 * k), 12 * k), Color.FromBytes(150, 110, 20));
         p.Fill(q => IconPainter.Box(q, c + new Vector2(0, 81 * k), new Vector2(44 * k, 33 * k), 11 * k),
             p.Vertical(Color.FromBytes(255, 214, 92), Color.FromBytes(232, 150, 30)));

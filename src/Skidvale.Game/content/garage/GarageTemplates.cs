@@ -62,11 +62,14 @@ public static class GarageTemplates
         number.Wrap = false;
 
         var rise = WidgetFactory.RisingCoinText(obj.Transform);
+        // The income rises from the van's roof rather than from above the cell, clear of the row above.
+        var coinAnchor = UiFactory.Rect(obj.Transform, "Coin Anchor", Vector2.Zero, new Vector2(0, -70));
         obj.AddComponent<Slot>(s =>
         {
             s.slotItem = item;
             s.slotItemAfter = shadow;
             s.slotItemNumber = number;
+            s.coinAnchor = coinAnchor;
         });
         return obj;
     }
@@ -113,7 +116,9 @@ public static class GarageTemplates
     {
         // The pivot is the string's foot, so the balloon swings from it like a pendulum.
         var obj = Root(world, BalloonSpawner.BalloonTemplate, new Vector2(220, 330), new Vector2(0.5f, 0f));
-        var image = UiFactory.Image(obj.RectTransform!, Color.White, GarageArt.Balloon, raycast: true);
+        var image = UiFactory.Image(obj.RectTransform!, Color.White, GarageArt.Balloon);
+        // Only the balloon itself takes the finger, not its string hanging over the buttons below.
+        var hit = UiFactory.Image(UiFactory.Rect(obj.Transform, "Balloon Hit", new Vector2(200, 210), new Vector2(0, 55)), Color.Clear, raycast: true);
         var caption = UiFactory.Text(obj.Transform, "Text_Balloon", "Free van!", 40, Color.White, new Vector2(190, 110), new Vector2(0, 58));
         caption.OutlineColor = Color.FromBytes(150, 30, 70);
         caption.OutlineWidth = 3f;
@@ -122,7 +127,7 @@ public static class GarageTemplates
         var video = UiFactory.Image(UiFactory.Rect(obj.Transform, "Balloon Video", new Vector2(64, 64), new Vector2(0, 4)), Color.White, GarageArt.VideoIcon);
         var pendulum = obj.AddComponent<PendulumChcker>();
         var button = obj.AddComponent<Button>();
-        button.TargetGraphic = image;
+        button.TargetGraphic = hit;
         button.OnClick.AddListener(pendulum.OnClick_OpenBalloonBox);
         _ = video;
         return obj;

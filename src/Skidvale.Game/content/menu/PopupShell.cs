@@ -46,6 +46,7 @@ public static class PopupShell
         title.ShadowColor = new Color(0f, 0f, 0f, 0.3f);
         title.Overflow = TextOverflow.ShrinkToFit;
         title.MinFontSize = 34;
+        title.Padding = UiFactory.RibbonTitlePadding;
 
         var close = UiFactory.Button(panel, name + " Close", "", new Vector2(110, 110), CloseColor, Close,
             new Vector2(cardSize.X / 2f - 30f, cardSize.Y / 2f - 90f));

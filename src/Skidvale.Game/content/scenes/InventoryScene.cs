@@ -47,7 +47,8 @@ public static class InventoryScene
         GarageShowcase.Build(root, () => menu?.OnClick_SceneLoad((int)SceneType.Game));
         var openUI = ShowcaseFactory.BuildPanel(root, stage.Select, GarageShowcase.StandAt.Y, GarageCollection.PanelY, GarageShowcase.SelectAt);
         var balloonLayer = UiFactory.Rect(root, "Balloon Layer", new Vector2(10, 10), anchorMin: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f));
-        balloonLayer.AnchoredPosition = new Vector2(330, 0);
+        // The balloon floats over the showcase's right side, clear of the side buttons as it swings.
+        balloonLayer.AnchoredPosition = new Vector2(140, 1320 - Canvas.ReferenceHeight * 0.6f);
 
         // Rests at 0 against the top edge; the menu slides it down into place and back up when leaving.
         var top = UiFactory.Rect(root, "Menu Top", new Vector2(0, 220), Vector2.Zero,
@@ -83,6 +84,7 @@ public static class InventoryScene
         var offlineSmall = GaragePopupsFactory.BuildOfflinePopUp(root);
         MenuPopups.Attach(menu, root);
         daily = DailyMenu.Attach(menu, root, root, GarageDaily);
+        merge.ratingUI = daily.Rating;
 
         var manager = new SceneObject(world, "Inventory Manager");
         manager.AddComponent<InventoryManager>(i =>

@@ -53,7 +53,7 @@ public static class LoadingScene
         var failure = UiFactory.Text(failurePanel.Transform, "Startup Failure", "", 52, Color.White, new Vector2(940, 1300), new Vector2(0, 120));
         failure.Overflow = TextOverflow.ShrinkToFit;
         failure.MinFontSize = 28;
-        UiFactory.Button(failurePanel.Transform, "Startup Failure Close", "Close", new Vector2(420, 140), Color.FromBytes(232, 96, 60),
+        var close = UiFactory.Button(failurePanel.Transform, "Startup Failure Close", "Close", new Vector2(420, 140), Color.FromBytes(232, 96, 60),
             () => world.RequestQuit(), new Vector2(0, -700));
         failurePanel.SceneObject.SetActive(false);
 
@@ -63,6 +63,7 @@ public static class LoadingScene
             m.loadingGroup = animator.GetComponent<CanvasGroup>();
             m.failureText = failure;
             m.failurePanel = failurePanel.SceneObject;
+            m.failureCloseLabel = close.Transform.GetChild(0).SceneObject.GetComponent<Text>();
             m.loadingLabel = label;
             m.heroVan = van;
             m.beginContent = static () =>

@@ -72,6 +72,9 @@ public static class UiFactory
         });
     }
 
+    /// <summary>Space a ribbon's title keeps free at each side, clear of the ribbon's round ends.</summary>
+    public const float RibbonTitlePadding = 34f;
+
     /// <summary>Buttons side by side show their labels at one size: the one the longest label needs.</summary>
     public static void SameLabelSize(params Button[] buttons)
     {

@@ -36,6 +36,7 @@ public static class GaragePopupArt
         heading.ShadowColor = new Color(0.45f, 0.16f, 0f, 0.4f);
         heading.Overflow = TextOverflow.ShrinkToFit;
         heading.MinFontSize = 40;
+        heading.Padding = UiFactory.RibbonTitlePadding;
         var animation = root.SceneObject.AddComponent<PopupAnimation>(a =>
         {
             a.popupAniType = PopupAnimationType.Center;

@@ -38,8 +38,11 @@ public sealed class UserLevelUpUI : Component
     /// <summary>The new level shown.</summary>
     public int Level { get; private set; }
 
+    protected override void OnDisable() => GeneralUI.Existing?.HoldTutorial(false);
+
     protected override void OnEnable()
     {
+        GeneralUI.Existing?.HoldTutorial(true);
         video.NewOpening();
         getReward = false;
         var manager = GameManager.Instance;

@@ -31,19 +31,21 @@ public static class UnlockViewFactory
         var stand = new SceneObject(world, "Unlock Garage");
         stand.Transform.SetParent(root.Transform, false);
         stand.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
+        // The new van turns slowly on its stand, starting three-quarters on to the camera.
+        stand.Transform.LocalRotation = MathX.Euler(0f, 215f, 0f);
         Solid(world, stand.Transform, "Unlock Deck", StageMeshes.Turntable(), Vector3.Zero, new Vector3(1.9f, 1.3f, 1.9f));
         Solid(world, root.Transform, "Unlock Plinth", StageMeshes.Plinth(), new Vector3(0f, 2.6f - 0.2f, 0f), new Vector3(1.9f, 1.3f, 1.9f));
 
         var rays = Solid(world, root.Transform, "Unlock Rays", StageMeshes.Sunburst(18, 9f), new Vector3(0f, 3.2f, 6f), Vector3.One);
-        rays.GetComponent<MeshRenderer>()!.Material = new Material("Unlock Rays", new Color(1f, 0.78f, 0.35f, 0.32f)) { Unlit = true, Transparent = true };
+        rays.GetComponent<MeshRenderer>()!.Material = new Material("Unlock Rays", new Color(1f, 0.8f, 0.42f, 0.16f)) { Unlit = true, Transparent = true };
 
         var light = new SceneObject(world, "Unlock Light");
         light.Transform.EulerAngles = new Vector3(35f, -30f, 0f);
         light.AddComponent<Light>(l => { l.Color = new Color(1f, 0.94f, 0.85f); l.Intensity = 1f; });
 
         var cam = new SceneObject(world, "Unlock Camera");
-        cam.Transform.Position = StageAt + new Vector3(0f, 4.3f, -7.4f);
-        cam.Transform.Rotation = MathX.LookRotation(StageAt + new Vector3(0f, 2.7f, 0f) - cam.Transform.Position);
+        cam.Transform.Position = StageAt + new Vector3(0f, 6.4f, -13.5f);
+        cam.Transform.Rotation = MathX.LookRotation(StageAt + new Vector3(0f, 3.0f, 0f) - cam.Transform.Position);
         cam.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 40f;
@@ -63,6 +65,7 @@ public static class UnlockViewFactory
         heading.MinFontSize = 50;
         heading.ShadowColor = new Color(0.45f, 0.16f, 0f, 0.45f);
         heading.ShadowOffset = new Vector2(0f, -6f);
+        heading.Padding = UiFactory.RibbonTitlePadding;
 
         UnlockManager? manager = null;
         var get = UiFactory.Button(ui, "Text_NewVanGet Button", "Awesome!", new Vector2(600, 170), Color.FromBytes(64, 186, 110),
@@ -76,6 +79,7 @@ public static class UnlockViewFactory
         var animators = new List<Animator>
         {
             Spin(rays, 9f),
+            Turn(stand, 24f),
             Pop(title.SceneObject, title),
             Burst(confetti),
         };
@@ -114,6 +118,16 @@ public static class UnlockViewFactory
         var turn = new AnimationClip("Play", 360f / degreesPerSecond, loop: true)
             .Track(a => t.LocalRotation = MathX.Euler(0f, 0f, -a), (0f, 0f), (360f / degreesPerSecond, 360f));
         return target.AddComponent<Animator>(a => a.Controller = Toggle(turn));
+    }
+
+    // While the view plays, the stand turns about its upright axis.
+    private static Animator Turn(SceneObject stand, float degreesPerSecond)
+    {
+        var t = stand.Transform;
+        var period = 360f / degreesPerSecond;
+        var turn = new AnimationClip("Play", period, loop: true)
+            .Track(a => t.LocalRotation = MathX.Euler(0f, 215f + a, 0f), (0f, 0f), (period, 360f));
+        return stand.AddComponent<Animator>(a => a.Controller = Toggle(turn));
     }
 
     // The title drops in big and settles.

@@ -44,6 +44,7 @@ public static class CarStoreFactory
         title.Overflow = TextOverflow.ShrinkToFit;
         title.MinFontSize = 40;
         title.ShadowColor = new Color(0.45f, 0.16f, 0f, 0.4f);
+        title.Padding = UiFactory.RibbonTitlePadding;
 
         CarStoreUI? store = null;
         var close = UiFactory.Button(sheet, "Car Store Close", "", new Vector2(110, 110), GeneralUiColors.AccentDark, () => store?.OnClick_Close(), new Vector2(-80, -85));

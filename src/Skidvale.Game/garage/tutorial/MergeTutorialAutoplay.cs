@@ -40,6 +40,12 @@ public sealed class MergeTutorialAutoplay : Component
         while (manager.IsMergeTutorial)
         {
             yield return Wait.RealtimeSeconds(ReadTime);
+            // A level-up in the middle of a step is taken first, as a player would.
+            if (World.FindObjectOfType<UserLevelUpUI>() is { getReward: false } levelUp)
+            {
+                levelUp.OnClick_GetReward();
+                continue;
+            }
             switch (layer.CurrentStep)
             {
                 case Tutorial_MergeType.Step1:

@@ -33,6 +33,8 @@ public static class TutorialStart
             for (var level = 1; level <= ConstValue.RorurBasicCount; level++)
                 profile.SetData(UserDataField.InvenRorurCoin, level - 1, (long)sheet.GetRorurSheetData(level).rorurCoin);
             profile.SetData(UserDataField.UserMergeLevel, 1);
+            // The merge's experience is earned again with the merge.
+            profile.SetData(UserDataField.UserExperience, 0);
             if (profile.userSelectedRorurNumber is > 1 and <= ConstValue.RorurBasicCount) profile.SetData(UserDataField.UserSelectedRorurNumber, 1);
         }
         // The two buys must be affordable, or the first step could never end.

@@ -33,8 +33,7 @@ public static class RewardUiFactory
         var title = UiFactory.Text(ribbon.Transform, TitleKey, "Reward!", 80, Color.White, new Vector2(590, 120));
         title.ShadowColor = new Color(0.45f, 0.16f, 0f, 0.4f);
         title.Overflow = TextOverflow.ShrinkToFit;
-        // Clear of the ribbon's round ends in every language.
-        title.Padding = 30f;
+        title.Padding = UiFactory.RibbonTitlePadding;
 
         // Not named by a key: the caller of the popup chooses its line.
         var reason = UiFactory.Text(card.Transform, "Reward Reason", "", 44, GeneralUiColors.CardInk, new Vector2(740, 96), new Vector2(0, 240));

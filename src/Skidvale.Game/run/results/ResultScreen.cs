@@ -46,7 +46,7 @@ public static partial class ResultScreen
         PinToTop(ribbon.RectTransform, RibbonY);
         UiFactory.Panel(ribbon.Transform, "Result Ribbon Edge", new Vector2(640, 26), Berry, 13, new Vector2(0, -57));
         var title = Label(ribbon.Transform, "Text_ResultTitle", "RESULT", 84, Color.White, new Vector2(580, 120), Vector2.Zero);
-        title.Padding = 36f;
+        title.Padding = UiFactory.RibbonTitlePadding;
         Outline(title, Ink, 6f);
 
         PinToTop(Label(c, "Text_DriftLabel", "DRIFTS", 52, Muted, new Vector2(700, 70), Vector2.Zero).RectTransform, LabelY);

@@ -33,6 +33,8 @@ public sealed partial class ResultUI
         yield return YieldInstructionCache.WaitForSeconds(CrashBeat);
         StartTask(Tween.TweenValue.TweenFloat(0f, 1f, RevealTime, SetScreenAlpha));
         if (card != null) StartTask(SlideCard(card));
+        // The shadow lands with the card it belongs to.
+        if (cardShadow != null) StartTask(SlideCard(cardShadow));
         StartTask(CountDrifts());
 
         bestDrift.SceneObject.SetActive(true);

@@ -134,6 +134,7 @@ public static class GeneralTutorialFactory
         var title = UiFactory.Text(ribbon.Transform, "Title", "", 76, Color.White, new Vector2(630, 120));
         title.Overflow = TextOverflow.ShrinkToFit;
         title.MinFontSize = 36;
+        title.Padding = UiFactory.RibbonTitlePadding;
         UiFactory.Image(UiFactory.Rect(card, "Hand", new Vector2(HandArt.Width, HandArt.Height) * 1.2f, new Vector2(0, 170)), Color.White, HandArt.Hand);
         var caption = UiFactory.Text(card, "Caption", "", 60, Drive, new Vector2(780, 90), new Vector2(0, 20));
         caption.Overflow = TextOverflow.ShrinkToFit;

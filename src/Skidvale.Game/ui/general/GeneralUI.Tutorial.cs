@@ -213,6 +213,29 @@ public sealed partial class GeneralUI
         tutorialMerge.panel?.SetActive(active);
     }
 
+    /// <summary>
+    /// A popup that opens in the middle of a step (a level-up after the new-van view) must take its own presses: the
+    /// guard steps aside while it is open and comes back when it closes.
+    /// </summary>
+    public void HoldTutorial(bool hold)
+    {
+        if (!GameManager.Instance.IsMergeTutorial || tutorialButtonGuard == null) return;
+        // The guard and the step panels share one layer: both step aside.
+        var guard = tutorialButtonGuard.Transform.Parent?.SceneObject ?? tutorialButtonGuard.SceneObject;
+        if (hold)
+        {
+            heldGuard = guard.ActiveSelf;
+            guard.SetActive(false);
+        }
+        else if (heldGuard)
+        {
+            heldGuard = false;
+            guard.SetActive(true);
+        }
+    }
+
+    private bool heldGuard;
+
     private void Guard(RectTransform? hole, RectTransform? focus)
     {
         if (tutorialButtonGuard == null) return;

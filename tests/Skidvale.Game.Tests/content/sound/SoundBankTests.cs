@@ -35,26 +35,27 @@ public class SoundBankTests
         var clip = Bank.Find(name);
         Assert.NotNull(clip);
         Assert.Equal(name, clip.Name);
+        var samples = Samples(clip);
         var peak = 0f;
         double sum = 0, mean = 0;
-        foreach (var s in clip.Samples)
+        foreach (var s in samples)
         {
             Assert.True(float.IsFinite(s));
             peak = MathF.Max(peak, MathF.Abs(s));
             sum += s * s;
             mean += s;
         }
-        var rmsDb = 10 * Math.Log10(sum / clip.Samples.Length);
+        var rmsDb = 10 * Math.Log10(sum / samples.Length);
         Assert.InRange(peak, 0.3f, 0.96f);
         Assert.InRange(rmsDb, -32, -8);
-        Assert.True(Math.Abs(mean / clip.Samples.Length) < 0.01, "no offset");
+        Assert.True(Math.Abs(mean / samples.Length) < 0.01, "no offset");
         if (Array.IndexOf(Loops, name) < 0)
         {
             // One-shots start and end at rest, or they click.
             for (var c = 0; c < clip.Channels; c++)
             {
-                Assert.True(MathF.Abs(clip.Samples[c]) < 0.02f, "starts at rest");
-                Assert.True(MathF.Abs(clip.Samples[^(c + 1)]) < 0.02f, "ends at rest");
+                Assert.True(MathF.Abs(samples[c]) < 0.02f, "starts at rest");
+                Assert.True(MathF.Abs(samples[^(c + 1)]) < 0.02f, "ends at rest");
             }
         }
     }
@@ -70,14 +71,15 @@ public class SoundBankTests
         Assert.InRange(clip.Length, minSeconds, maxSeconds);
         var ch = clip.Channels;
         var n = clip.FrameCount;
+        var samples = Samples(clip);
         for (var c = 0; c < ch; c++)
         {
             // The jump from the last frame to the first must look like any other step of the signal.
             var steps = new float[n - 1];
-            for (var i = 1; i < n; i++) steps[i - 1] = MathF.Abs(clip.Samples[i * ch + c] - clip.Samples[(i - 1) * ch + c]);
+            for (var i = 1; i < n; i++) steps[i - 1] = MathF.Abs(samples[i * ch + c] - samples[(i - 1) * ch + c]);
             Array.Sort(steps);
             var typical = steps[(int)(steps.Length * 0.99)];
-            var seam = MathF.Abs(clip.Samples[c] - clip.Samples[(n - 1) * ch + c]);
+            var seam = MathF.Abs(samples[c] - samples[(n - 1) * ch + c]);
             Assert.True(seam <= typical, $"seam step {seam} against the 99th percentile {typical}");
         }
     }
@@ -87,11 +89,11 @@ public class SoundBankTests
     {
         Assert.Equal(2, Bank.Find("ad_bgm_main")!.Channels);
         Assert.Equal(2, Bank.Find("ad_bgm_inventory")!.Channels);
-        static double Rms(AudioClip c) => Math.Sqrt(c.Samples.Average(s => (double)s * s));
+        static double Rms(AudioClip c) => Math.Sqrt(Samples(c).Average(s => (double)s * s));
         // Idle, rev and cruise hand over to one another on one channel: no jump in loudness between them.
         var drive = Rms(Bank.Find("ad_rorur_drive")!);
         var accelEnd = Bank.Find("ad_rorur_accel")!;
-        var tail = accelEnd.Samples.AsSpan(accelEnd.FrameCount * 6 / 10, accelEnd.FrameCount / 5).ToArray();
+        var tail = Samples(accelEnd).AsSpan(accelEnd.FrameCount * 6 / 10, accelEnd.FrameCount / 5).ToArray();
         var tailRms = Math.Sqrt(tail.Average(s => (double)s * s));
         Assert.InRange(20 * Math.Log10(tailRms / drive), -4, 4);
     }
@@ -104,7 +106,14 @@ public class SoundBankTests
         for (var i = 0; i < again.Clips.Count; i++)
         {
             Assert.Equal(Bank.Clips[i].Name, again.Clips[i].Name);
-            Assert.Equal(Bank.Clips[i].Samples, again.Clips[i].Samples);
+            Assert.Equal(Bank.Clips[i].Pcm, again.Clips[i].Pcm);
         }
+    }
+
+    private static float[] Samples(AudioClip clip)
+    {
+        var samples = new float[clip.SampleCount];
+        for (var i = 0; i < samples.Length; i++) samples[i] = clip.Sample(i);
+        return samples;
     }
 }

@@ -12,7 +12,8 @@ namespace Skidvale.Content.Scenes.Garage;
 /// <summary>
 /// Plays the garage through the pointer like a quick, greedy player: takes any popup's reward, taps the balloon when
 /// videos pay at once, opens boxes, merges the highest equal pair, buys with the quick-buy button whenever it can, and
-/// sells its lowest van only when the garage is full and nothing else can be done.
+/// sells its lowest van only when the garage is full and nothing else can be done. Besides the quick-buy button it takes
+/// the van store's coin cards when they offer a better van.
 /// </summary>
 public sealed class GreedyGaragePlayer
 {
@@ -28,6 +29,7 @@ public sealed class GreedyGaragePlayer
     public int Merges { get; private set; }
     public int BoxesOpened { get; private set; }
     public int VansBought { get; private set; }
+    public int StoreBought { get; private set; }
     public int VansSold { get; private set; }
 
     public int LevelUpsTaken { get; private set; }
@@ -72,12 +74,7 @@ public sealed class GreedyGaragePlayer
             Drag(slots[a].Transform.Position, slots[b].Transform.Position);
             return true;
         }
-        if (!InventoryManager.IsFullSlot && board.buyButtonQuick.RectTr is { } quick && Profile.userCoin >= board.QuickPrice())
-        {
-            VansBought++;
-            Tap(quick.Position);
-            return true;
-        }
+        if (!InventoryManager.IsFullSlot && Buy(board)) return true;
         if (InventoryManager.IsFullSlot && LowestVan(items) is int low && board.sellrectTr is { } sell)
         {
             VansSold++;
@@ -85,6 +82,45 @@ public sealed class GreedyGaragePlayer
             return true;
         }
         return false;
+    }
+
+    // The best van it can pay for, no more than eight levels below the merge level: the quick-buy button's, or a coin
+    // card of the van store (whose low levels sell for coins).
+    private bool Buy(MergeUI board)
+    {
+        var profile = Profile;
+        var m = profile.userMergeLevel;
+        var floor = Math.Max(1, m - 8);
+        var best = -1;
+        for (var level = StoreCoinTop(m); level >= floor; level--)
+            if (profile.myRorurCoinArray[level - 1] <= profile.userCoin) { best = level; break; }
+        var quick = board.quickBuyRorurNumber;
+        if (board.buyButtonQuick.RectTr is { } button && quick >= floor && quick >= best && board.QuickPrice() <= profile.userCoin)
+        {
+            VansBought++;
+            Tap(button.Position);
+            return true;
+        }
+        if (best < 0) return false;
+        StoreBought++;
+        StoreBuy(best);
+        return true;
+    }
+
+    /// <summary>The highest level the store sells for coins at a merge level.</summary>
+    public static int StoreCoinTop(int mergeLevel) => mergeLevel >= 6 ? mergeLevel - 5 : 1;
+
+    // As the store's coin card does it: the van comes in a bought box, every price grows.
+    private void StoreBuy(int level)
+    {
+        var profile = Profile;
+        var price = profile.myRorurCoinArray[level - 1];
+        MergeUI.DoGiveBoxItem((int)InvenSlotItem.Box_Buy, level);
+        profile.SetData(UserDataField.UserCoin, profile.userCoin - price);
+        MergeUI.RaisePrices(profile);
+        profile.SaveData();
+        InventoryManager.DoInitButtonUI();
+        host.Frame();
     }
 
     private bool TakeRewards()

@@ -56,6 +56,8 @@ public static partial class TutorialScreens
         var title = Label(ribbon.Transform, "Start Title", "How to drift", 80, Color.White, new Vector2(640, 130), Vector2.Zero);
         title.OutlineColor = Ink.WithAlpha(0.6f);
         title.OutlineWidth = 5f;
+        title.Overflow = TextOverflow.ShrinkToFit;
+        title.Padding = UiFactory.RibbonTitlePadding;
 
         var stage = UiFactory.Panel(card, "Start Picture", new Vector2(780, 440), Peach, 48, new Vector2(0, 230)).Transform;
         DriftPicture(stage);
