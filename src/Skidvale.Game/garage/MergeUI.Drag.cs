@@ -227,7 +227,12 @@ public sealed partial class MergeUI
             DoGiveRorurItemAtIndex(content, s.SlotIndex);
             return;
         }
-        GarageHooks.OpenRating?.Invoke();
+        if (ratingUI != null)
+        {
+            // Activated, then straight to the store prompt.
+            ratingUI.Open();
+            ratingUI.OnClick_OpenRate();
+        }
         var now = World.UtcClock.UtcNow;
         BoxSpawner.TimeToGetSpBox = now;
         GameSettings.TimeToGetSpBox = now;

@@ -33,6 +33,7 @@ public sealed partial class MergeUI : Component
     public bool IsMerge;
     public static int mergeSuccessCount;
     public SceneObject? userLvUpUI;
+    public Services.Social.RatingUI? ratingUI;
     public HilightUI? sell;
     public RectTransform? sellrectTr;
 

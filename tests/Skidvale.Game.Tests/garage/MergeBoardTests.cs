@@ -120,11 +120,14 @@ public sealed class MergeBoardTests
     }
 
     [Fact]
-    public void Opening_the_special_box_marks_today()
+    public void Opening_the_special_box_asks_for_a_rating_and_marks_today()
     {
         using var g = new GarageFixture(slots: [49]);
         g.Host.Tap(g.SlotAt(0));
         Assert.Equal(0, g.Items[0]);
+        var rating = g.Board.ratingUI!;
+        Assert.True(rating.SceneObject.ActiveInHierarchy);
+        Assert.True(rating.ratingPopups[1].ActiveSelf);
         Assert.True(BoxSpawner.IsGetSpBoxToday);
         Assert.NotEqual(DateTime.MinValue, GameSettings.TimeToGetSpBox);
     }

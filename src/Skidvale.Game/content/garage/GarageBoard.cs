@@ -19,6 +19,7 @@ public static class GarageBoard
     public static MergeUI Build(RectTransform root)
     {
         var boardRoot = UiFactory.Rect(root, "Merge Board Root", new Vector2(1040, 780), Centre);
+        // Child 0 is the board's floor, child 1 the carpet layer under the slots (the board finds it there).
         UiFactory.Rect(boardRoot, "Board Floor", new Vector2(1040, 780));
         UiFactory.Rect(boardRoot, "Carpet Layer", new Vector2(1040, 780));
         var board = UiFactory.Rect(boardRoot, "Merge Board", new Vector2(1040, 780));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skidvale.Content.Ui;
-using Skidvale.Run;
 using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Ui;
 
@@ -25,7 +24,6 @@ public static class GarageShowcase
         button.IsMainButton = true;
         UiFactory.Image(UiFactory.Rect(root, "Drive Shadow", new Vector2(320, 134), DriveAt + new Vector2(0, -10)),
             new Color(0.05f, 0.02f, 0.15f, 0.35f), SpriteFactory.Shadow(50, 18)).Transform.SetSiblingIndex(button.Transform.GetSiblingIndex());
-        _ = MenuUI.ClickClip;
     }
 }
 

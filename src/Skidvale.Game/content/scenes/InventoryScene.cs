@@ -84,6 +84,7 @@ public static class InventoryScene
         var offlineSmall = GaragePopupsFactory.BuildOfflinePopUp(root);
         MenuPopups.Attach(menu, root);
         daily = DailyMenu.Attach(menu, root, root, GarageDaily);
+        merge.ratingUI = daily.Rating;
 
         var manager = new SceneObject(world, "Inventory Manager");
         manager.AddComponent<InventoryManager>(i =>
