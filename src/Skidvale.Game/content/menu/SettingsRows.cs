@@ -127,6 +127,31 @@ public sealed class SettingsRows
         });
     }
 
+    /// <summary>A row of round pictogram buttons with captions, spread evenly (the screen's main services).</summary>
+    public void AddRoundButtons(params (string Key, string English, Sprite Icon, Color Color, System.Action OnClick)[] buttons)
+    {
+        var row = Add("Round Buttons", 190f);
+        var step = Width / buttons.Length;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var b = buttons[i];
+            var group = PopupShell.RoundButton(row, b.Key, b.English, b.Icon, b.Color, new Vector2(-Width / 2f + step * (i + 0.5f), 20f), b.OnClick, 120f);
+            var label = group.SceneObject.Transform.Find(b.Key)?.SceneObject.GetComponent<Text>();
+            if (label == null) continue;
+            label.Color = GeneralUiColors.CardInk;
+            label.OutlineWidth = 0f;
+            label.RectTransform.SizeDelta = new Vector2(step - 10f, 56f);
+            label.SceneObject.AddComponent<FontSizeCap>(c => c.max = 40);
+        }
+    }
+
+    /// <summary>One button across the row, with a pictogram and a label.</summary>
+    public void AddWideButton((string Key, string English, Sprite Icon, Color Color, System.Action OnClick) b)
+    {
+        var row = Add(b.Key + " Wide", RowHeight);
+        PairButton(row, b, 0f, Width - 10f);
+    }
+
     /// <summary>A row of two buttons side by side, each with a pictogram and a label.</summary>
     public void AddButtonPair((string Key, string English, Sprite Icon, Color Color, System.Action OnClick) left,
         (string Key, string English, Sprite Icon, Color Color, System.Action OnClick) right)
@@ -136,9 +161,10 @@ public sealed class SettingsRows
         PairButton(row, right, Width / 4f + 5f);
     }
 
-    private static void PairButton(RectTransform row, (string Key, string English, Sprite Icon, Color Color, System.Action OnClick) b, float x)
+    private static void PairButton(RectTransform row, (string Key, string English, Sprite Icon, Color Color, System.Action OnClick) b, float x,
+        float width = Width / 2f - 10f)
     {
-        var size = new Vector2(Width / 2f - 10f, RowHeight - 10f);
+        var size = new Vector2(width, RowHeight - 10f);
         var button = UiFactory.Button(row, b.Key + " Button", b.English, size, b.Color, b.OnClick, new Vector2(x, 0), 40, labelName: b.Key);
         var label = button.GetComponentInChildren<Text>(true)!;
         label.RectTransform.SizeDelta = new Vector2(size.X - 120f, size.Y - 16f);

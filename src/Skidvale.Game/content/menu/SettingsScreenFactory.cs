@@ -43,6 +43,9 @@ public static class SettingsScreenFactory
             s.scroll = scroll;
         });
 
+        rows.AddRoundButtons(("Text_Achievements", "Achievements", MenuIconArt.Trophy, Services, setting.OnClick_Achievements),
+            ("Text_Leaderboard", "Leaderboard", MenuIconArt.Podium, LeaderboardScreenFactory.Ribbon, setting.OnClick_Leaderboard),
+            ("Text_RateUs", "Rate us", MenuIconArt.Star, RatingScreenFactory.Ribbon, setting.OnClick_Rate));
         rows.AddVolume("Text_Music", "Music", ChangeSliderType.Music, MenuIconArt.Music, MenuIconArt.MusicOff);
         rows.AddVolume("Text_Sound", "Sound", ChangeSliderType.SoundEffect, MenuIconArt.Sound, MenuIconArt.SoundOff);
         rows.AddVibration("Text_Vibration", "Vibration");
@@ -54,14 +57,11 @@ public static class SettingsScreenFactory
         var languages = BuildLanguages(rows);
 
         rows.Add("Settings Gap", 8f);
-        rows.AddButtonPair(("Text_Achievements", "Achievements", MenuIconArt.Trophy, Services, setting.OnClick_Achievements),
-            ("Text_Leaderboard", "Leaderboard", MenuIconArt.Podium, Services, setting.OnClick_Leaderboard));
-        rows.AddButtonPair(("Text_RateUs", "Rate us", MenuIconArt.Star, RatingScreenFactory.Ribbon, setting.OnClick_Rate),
-            ("Text_Community", "Community", MenuIconArt.Community, Links, setting.OnClick_Facebook));
-        rows.AddButtonPair(("Text_MoreGames", "More games", MenuIconArt.MoreGames, Links, setting.OnClick_Corvantis),
-            ("Text_Terms", "Terms of use", MenuIconArt.Terms, Links, setting.OnClick_TermsOfService));
-        rows.AddButtonPair(("Text_Privacy", "Privacy policy", MenuIconArt.Privacy, Links, setting.OnClick_PrivacyPolicy),
-            ("Text_ExitQuit", "Quit", MenuIconArt.Close, QuitColor, setting.OnClick_Quit));
+        rows.AddButtonPair(("Text_Community", "Community", MenuIconArt.Community, Links, setting.OnClick_Facebook),
+            ("Text_MoreGames", "More games", MenuIconArt.MoreGames, Links, setting.OnClick_Corvantis));
+        rows.AddButtonPair(("Text_Terms", "Terms of use", MenuIconArt.Terms, Links, setting.OnClick_TermsOfService),
+            ("Text_Privacy", "Privacy policy", MenuIconArt.Privacy, Links, setting.OnClick_PrivacyPolicy));
+        rows.AddWideButton(("Text_ExitQuit", "Quit", MenuIconArt.Close, QuitColor, setting.OnClick_Quit));
         return new Screen(shell.Root.SceneObject, setting, languages, rows);
     }
 

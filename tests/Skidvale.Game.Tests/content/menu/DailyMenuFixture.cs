@@ -43,7 +43,13 @@ public sealed class DailyMenuFixture : IDisposable
     }
 
     /// <summary>A real press and release at a point of an interface object (fractions of its rectangle, centre by default).</summary>
-    public void Tap(Runtime.Scene.SceneObject target, float fx = 0.5f, float fy = 0.5f) => Host.Tap(Point(target, fx, fy));
+    public void Tap(Runtime.Scene.SceneObject target, float fx = 0.5f, float fy = 0.5f)
+    {
+        // The mouse travels to the button before it presses, as a player's does.
+        Host.PointerMove(Point(target, fx, fy));
+        Host.Frame();
+        Host.Tap(Point(target, fx, fy));
+    }
 
     public System.Numerics.Vector2 Point(Runtime.Scene.SceneObject target, float fx = 0.5f, float fy = 0.5f)
     {

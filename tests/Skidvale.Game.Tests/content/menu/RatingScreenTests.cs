@@ -19,10 +19,7 @@ public sealed class RatingScreenTests : IDisposable
         f.Open(SceneType.Game);
         f.Tap(f.Named("Text_Settings Round Button"));
         f.Host.Seconds(1f);
-        // The rate button sits low in the list: scrolled to, as a player would.
-        f.Find<SettingUI>().scroll!.VerticalNormalizedPosition = 0f;
-        f.Host.Frames(2);
-        f.Tap(f.Named("Text_RateUs Button"));
+        f.Tap(f.Named("Text_RateUs Round Button"));
         f.Host.Seconds(1f);
         var rating = f.Find<RatingUI>();
         Assert.True(rating.ratingPopups[0].ActiveSelf);

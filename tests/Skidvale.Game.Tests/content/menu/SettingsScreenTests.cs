@@ -28,7 +28,7 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.True(f.Find<SettingUI>().SceneObject.ActiveSelf);
     }
 
-    // The service and link buttons sit at the foot of the list: a player scrolls down to them.
+    // The link buttons sit at the foot of the list: a player scrolls down to them.
     private static void OpenSettingsAtTheEnd(DailyMenuFixture f)
     {
         OpenSettings(f);
@@ -161,14 +161,14 @@ public sealed class SettingsScreenTests : IDisposable
     {
         using var f = new DailyMenuFixture();
         var events = new List<string>();
-        OpenSettingsAtTheEnd(f);
+        OpenSettings(f);
         AnalyticsUtility.Logged += Seen;
         try
         {
             GoogleManager.Instance.UnlockAchievement_AccomplishDriftScore(12);
             GoogleManager.Instance.UnlockAchievement_CompleteDrifts(12);
             GoogleManager.Instance.AddLeaderboard_YouDriftMeCrazy(12);
-            f.Tap(f.Named("Text_Achievements Button"));
+            f.Tap(f.Named("Text_Achievements Round Button"));
             f.Host.Seconds(1f);
             var achievements = f.Find<AchievementScreen>();
             Assert.True(achievements.SceneObject.ActiveSelf);
@@ -184,7 +184,7 @@ public sealed class SettingsScreenTests : IDisposable
             achievements.OnClick_Close();
             f.Host.Seconds(0.5f);
 
-            f.Tap(f.Named("Text_Leaderboard Button"));
+            f.Tap(f.Named("Text_Leaderboard Round Button"));
             f.Host.Seconds(1f);
             var board = f.Find<LeaderboardScreen>();
             Assert.True(board.SceneObject.ActiveSelf);
