@@ -13,7 +13,7 @@ namespace Skidvale.Garage;
 public static class GarageCollection
 {
     /// <summary>The info panel's height from the screen's centre: under the header, above the van.</summary>
-    public const float PanelY = 612f;
+    public const float PanelY = 602f;
 
     /// <summary>One ready copy of each van for the showcase; the new-van view takes a second one when it needs it.</summary>
     public static List<ObjectPoolClass> ModelPoolEntries()

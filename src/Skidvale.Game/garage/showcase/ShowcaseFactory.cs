@@ -89,18 +89,18 @@ public static class ShowcaseFactory
         select.nextButton = Arrow(parent, "Showcase Next", new Vector2(450, vanY), false, select.OnClick_NextRorurUI);
 
         // Narrow enough to stand between the garage's side panels.
-        var panel = UiFactory.Rect(parent, "Open UI", new Vector2(420, 210), new Vector2(0, panelY));
+        var panel = UiFactory.Rect(parent, "Open UI", new Vector2(420, 230), new Vector2(0, panelY));
         UiFactory.Image(UiFactory.Fill(panel, "Open UI Back"), new Color(0.08f, 0.05f, 0.22f, 0.5f), SpriteFactory.RoundedRect(44));
-        var name = UiFactory.Text(panel, "Open UI Name", "", 70, Color.White, new Vector2(390, 84), new Vector2(0, 50));
+        var name = UiFactory.Text(panel, "Open UI Name", "", 70, Color.White, new Vector2(390, 84), new Vector2(0, 62));
         name.Overflow = TextOverflow.ShrinkToFit;
         name.MinFontSize = 36;
         name.Wrap = false;
         name.ShadowColor = new Color(0f, 0f, 0f, 0.3f);
-        var ex = UiFactory.Text(panel, "Open UI Description", "", 36, new Color(1f, 1f, 1f, 0.85f), new Vector2(390, 104), new Vector2(0, -45));
+        var ex = UiFactory.Text(panel, "Open UI Description", "", 36, new Color(1f, 1f, 1f, 0.85f), new Vector2(390, 120), new Vector2(0, -46));
         ex.Overflow = TextOverflow.ShrinkToFit;
         ex.MinFontSize = 22;
 
-        var mark = UiFactory.Panel(panel, "Open UI Bonus", new Vector2(180, 50), Color.FromBytes(255, 196, 58), 25, new Vector2(0, 100));
+        var mark = UiFactory.Panel(panel, "Open UI Bonus", new Vector2(180, 50), Color.FromBytes(255, 196, 58), 25, new Vector2(0, 112));
         var markText = UiFactory.Text(mark.Transform, "Text_BonusMark", "BONUS", 36, GeneralUiColors.CardInk, new Vector2(160, 50));
         markText.Overflow = TextOverflow.ShrinkToFit;
         markText.MinFontSize = 20;

@@ -125,6 +125,16 @@ public sealed class GreedyGaragePlayer
 
     private bool TakeRewards()
     {
+        // The special box asks for a rating: the player answers "Later".
+        foreach (var rating in World.FindObjectsOfType<Skidvale.Services.Social.RatingUI>())
+        {
+            var later = rating.ratingPopups.Where(static p => p.ActiveInHierarchy)
+                .Select(static p => p.Transform.FindDeep("Text_Later Rating Button")).FirstOrDefault(static b => b != null);
+            if (later == null) continue;
+            Tap(later.Position);
+            host.Seconds(0.5f);
+            return true;
+        }
         foreach (var reward in World.FindObjectsOfType<RewardUI>())
         {
             if (!reward.IsShowing) continue;
