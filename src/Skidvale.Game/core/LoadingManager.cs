@@ -66,8 +66,11 @@ public sealed class LoadingManager : Component
     /// <summary>Share of the content built, 0 to 1.</summary>
     public Func<float>? contentProgress;
 
-    /// <summary>Waits for the content and hands it over, on this thread; runs just before the start-up sequence.</summary>
-    public Action? completeContent;
+    /// <summary>
+    /// Waits for the content and hands it over, on this thread, just before the start-up sequence: one step a frame
+    /// in a window, so no frame runs long enough to slow the logo's clock.
+    /// </summary>
+    public Action[]? completeContent;
 
     /// <summary>Faded in with the logo's fade-out, so the splash turns into the loading screen without a cut.</summary>
     public CanvasGroup? loadingGroup;
@@ -100,6 +103,15 @@ public sealed class LoadingManager : Component
             beginContent?.Invoke();
             if (drawWhileBuilding)
                 while (contentProgress != null && contentProgress() < 1f) yield return null;
+            foreach (var step in completeContent ?? [])
+            {
+                if (!Attempt(step))
+                {
+                    StopTask(splash);
+                    yield break;
+                }
+                if (drawWhileBuilding) yield return null;
+            }
         }
         if (TryInitialize()) IsInitialized = true;
         else StopTask(splash);
@@ -169,9 +181,8 @@ public sealed class LoadingManager : Component
             if (SkidvaleGame.AnotherCopyRunning) TranslateRefusal();
             return false;
         }
-        try
+        return Attempt(() =>
         {
-            completeContent?.Invoke();
             GameManager.Instance.Initialize();
             if (loadingLabel != null && LanguageManager.Existing is { } language)
                 language.Translate(loadingLabel, loadingLabel.SceneObject.Name, language.SystemLanguage.ToString());
@@ -182,6 +193,14 @@ public sealed class LoadingManager : Component
                 heroVan.Sprite = manager.FindRorurUI(number);
                 heroVan.SceneObject.SetActive(true);
             }
+        });
+    }
+
+    private bool Attempt(Action step)
+    {
+        try
+        {
+            step();
             return true;
         }
         catch (Exception e)

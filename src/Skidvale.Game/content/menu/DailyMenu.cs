@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skidvale.Content.Ui;
 using Skidvale.Core;
 using Skidvale.Progression;
 using Skidvale.Run;
@@ -66,6 +67,13 @@ public static class DailyMenu
         if (layout.SettingsButton is { } settingsAt)
             buttons.Add(PopupShell.RoundButton(panel, "Text_Settings", "Settings", MenuIconArt.Gear, SettingsColor, settingsAt, menu.OnClick_SettingButton,
                 layout.ButtonSize, layout.Captions));
+        if (layout.MissionButton.HasValue && buttons.Count > 0)
+        {
+            var size = layout.ButtonSize;
+            var dot = UiFactory.Image(UiFactory.Rect(buttons[0], "Mission Badge", new Vector2(52, 52), new Vector2(size * 0.36f, 30f + size * 0.36f)),
+                Color.White, IconArt.AlertBadge);
+            buttons[0].SceneObject.AddComponent<MissionBadge>(b => b.badge = dot.SceneObject);
+        }
         // With the header, under every popup the scene built before.
         if (menu.top is { } top && top.Parent == panel)
             foreach (var b in buttons) b.SetSiblingIndex(top.GetSiblingIndex());

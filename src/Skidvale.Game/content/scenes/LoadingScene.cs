@@ -73,13 +73,17 @@ public static class LoadingScene
                 if (r?.sheetData == null) StartupContent.BeginTables(r?.tablesFolder ?? GameContent.TablesFolder);
             };
             m.contentProgress = static () => StartupContent.Progress;
-            m.completeContent = () =>
-            {
-                if (drawFirst) Services.Build(world);
-                var r = GameManager.Instance.resourcesCaching;
-                r.sheetData ??= StartupContent.Tables(r.tablesFolder);
-                Services.Complete(world);
-            };
+            m.completeContent =
+            [
+                () => { if (drawFirst) Services.Build(world); },
+                static () =>
+                {
+                    var r = GameManager.Instance.resourcesCaching;
+                    r.sheetData ??= StartupContent.Tables(r.tablesFolder);
+                },
+                static () => Services.FillResources(),
+                () => Services.BuildGeneralUi(world),
+            ];
         });
     }
 

@@ -32,18 +32,18 @@ public static class Services
         if (AudioManager.Existing == null) new SceneObject(world, AudioManager.ObjectName).AddComponent<AudioManager>();
     }
 
-    /// <summary>
-    /// Waits for the content, hands it to the game manager (once: a reloaded loading scene keeps it) and builds
-    /// the interface layer that outlives the scenes.
-    /// </summary>
-    public static void Complete(World world)
+    /// <summary>Waits for the content and hands it to the game manager (once: a reloaded loading scene keeps it).</summary>
+    public static void FillResources()
     {
         var r = GameManager.Instance.resourcesCaching;
-        if (!r.IsFilled)
-        {
-            StartupContent.Wait();
-            Fill(r);
-        }
+        if (r.IsFilled) return;
+        StartupContent.Wait();
+        Fill(r);
+    }
+
+    /// <summary>The interface layer that outlives the scenes (alerts, pause screen) and the game-services manager.</summary>
+    public static void BuildGeneralUi(World world)
+    {
         if (GeneralUI.Existing == null) GeneralUiFactory.Build(world);
         if (GoogleManager.Existing == null) new SceneObject(world, GoogleManager.ObjectName).AddComponent<GoogleManager>();
     }

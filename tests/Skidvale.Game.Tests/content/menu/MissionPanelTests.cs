@@ -129,6 +129,24 @@ public sealed class MissionPanelTests
     }
 
     [Fact]
+    public void The_garage_mission_button_is_marked_while_the_reward_waits_and_opens_the_card()
+    {
+        using var f = new DailyMenuFixture(Noon);
+        f.SetMission(MissionType.MergeCount, OneDayMission.Target(MissionType.MergeCount));
+        f.Open(SceneType.Inventory);
+        var badge = f.Find<MissionBadge>();
+        Assert.True(badge.badge!.ActiveSelf);
+        f.Tap(f.Named("Text_Mission Round Button"));
+        f.Host.Seconds(1f);
+        var m = f.Find<MissionUI>();
+        Assert.True(m.SceneObject.ActiveInHierarchy);
+        Assert.Equal(MissionState.Achievement, m.missionState);
+        m.OnClick_Get();
+        f.Host.Frame();
+        Assert.False(badge.badge.ActiveSelf);
+    }
+
+    [Fact]
     public void A_drift_past_the_target_saves_nothing()
     {
         using var f = new DailyMenuFixture(Noon);
