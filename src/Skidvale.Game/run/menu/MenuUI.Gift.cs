@@ -20,8 +20,11 @@ public sealed partial class MenuUI
     /// </summary>
     public void CheckVipDailyGive()
     {
-        var profile = GameManager.Existing?.UserInfoData;
-        if (profile == null) return;
+        var manager = GameManager.Existing;
+        var profile = manager?.UserInfoData;
+        // During the garage's lesson the guard lets only the lesson's element take presses, so a gift popup could
+        // never be taken: the gift waits, unchanged, for the next menu opening.
+        if (profile == null || manager!.IsMergeTutorial) return;
         var now = World.UtcClock.UtcNow;
         var day = VipDay(profile.vipGetTime, now);
         if (day > VipLastDay)

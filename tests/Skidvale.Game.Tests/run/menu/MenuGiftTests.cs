@@ -41,6 +41,25 @@ public sealed class MenuGiftTests
         Assert.False(f.Menu.rewardUI!.IsShowing);
     }
 
+    [Fact]
+    // The lesson's guard covers the popup's button: a gift shown then could never be taken.
+    public void No_gift_is_shown_during_the_garage_lesson_and_it_waits_for_the_next_opening()
+    {
+        using var f = new MenuFixture();
+        StartPeriod(f, TimeSpan.FromDays(2), step: 1);
+        var gems = f.Profile.userGem;
+        f.Manager.IsMergeTutorial = true;
+        f.Open(SceneType.Game);
+        Assert.Equal(gems, f.Profile.userGem);
+        Assert.False(f.Menu.rewardUI!.IsShowing);
+        Assert.Equal(1, f.Profile.vipGetRewardStep);
+
+        f.Manager.IsMergeTutorial = false;
+        f.Menu.CheckVipDailyGive();
+        Assert.Equal(gems + MenuUI.VipDailyGem, f.Profile.userGem);
+        Assert.Equal(2, f.Profile.vipGetRewardStep);
+    }
+
     [Theory]
     [InlineData(7, 0, 4)]
     [InlineData(7, 1, 6)]

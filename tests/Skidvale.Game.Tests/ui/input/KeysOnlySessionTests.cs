@@ -16,16 +16,14 @@ public sealed class KeysOnlySessionTests
     public static TheoryData<string, Key, Key> Inputs => new()
     {
         { "keyboard", Key.Space, Key.Tab },
-        { "gamepad", Key.PadSouth, Key.PadDown },
+        { "gamepad", Key.PadSouth, Key.PadRight },
     };
 
     [Theory]
     [MemberData(nameof(Inputs))]
-    public void The_tutorial_a_run_and_the_result_screen_play_through_without_the_pointer(string device, Key finger, Key next)
+    public void Both_lessons_a_run_and_the_result_screen_play_through_without_the_pointer(string device, Key finger, Key next)
     {
         using var t = new TutorialFixture { FingerKey = finger };
-        // The garage's lesson asks for a drag of the pointer; this session walks past it.
-        Skidvale.Profile.GameSettings.ShowTutorialMerge = 1;
         var host = t.Host;
         var pointerAt = host.PointerPosition;
 
@@ -38,8 +36,30 @@ public sealed class KeysOnlySessionTests
         Assert.True(host.RunUntil(() => SceneLoader.CurrentScene == SceneType.Inventory, 5f), device);
         Assert.Equal(t.StartCoins + TutorialManager.Tutorial_Coin, t.Profile.userCoin);
 
-        // The garage: the keys walk the focus to its drive button and press it.
+        // The garage's lesson: the guard leaves one thing to press at a time, so the focus is always on it; the drag
+        // is a press on one van, a step to the other and a press there.
         host.Seconds(1.5f);
+        Assert.True(t.Manager.IsMergeTutorial, "the garage's lesson did not start");
+        var board = host.World.FindObjectOfType<Skidvale.Garage.MergeUI>()!;
+        var trail = "";
+        for (var i = 0; i < 40 && t.Manager.IsMergeTutorial; i++)
+        {
+            if (board.IsKeyCarrying)
+            {
+                host.PressKey(next);
+                host.Frame();
+            }
+            host.PressKey(finger);
+            host.Seconds(1.2f);
+            trail += $" {Skidvale.Ui.General.GeneralUI.Instance.CurrentStep}:{host.World.Ui.FocusedButton?.SceneObject.Name}";
+        }
+        Assert.False(t.Manager.IsMergeTutorial, "the garage's lesson did not finish with keys alone" + trail);
+        Assert.Equal(1, Skidvale.Profile.GameSettings.ShowTutorialMerge);
+        Assert.Equal(2, t.Profile.userMergeLevel);
+
+        // The lesson ends with a short sponsor break; then the keys walk the focus to the drive button and press it.
+        Assert.True(host.RunUntil(() => !Skidvale.Services.Ads.AdsUtility.IsShowingAd, 15f), "the sponsor break did not end");
+        host.Seconds(1f);
         Assert.True(FocusOnto(host, next, "Drive"), "no focus reached the drive button");
         host.PressKey(finger);
         Assert.True(host.RunUntil(() => SceneLoader.CurrentScene == SceneType.Game, 5f), device);
