@@ -30,31 +30,20 @@ internal static class DriveBench
             SkidvaleGame.Install(world, new GameOptions { DataDir = dataDir, Seed = 7, Autoplay = true });
             GameSettings.ShowTutorialDriving = 1;
             world.Frame(1f / 60f);
-            SceneLoader.Load(SceneType.Game);
-            for (var i = 0; i < 600 && !InGameManager.IsPlaying; i++) Step(world, renderer, overlay);
-            if (!InGameManager.IsPlaying)
-            {
-                Console.WriteLine("rendered drive: skipped, the run did not start");
-                report.Skipped("drive frame vs a bare raylib loop", "≤ 1.3×", "the run did not start");
-                return;
-            }
             using var bare = new BareDriveLoop();
-            for (var i = 0; i < 60; i++) { Step(world, renderer, overlay); bare.Frame(world); }
             var times = new List<double>(frames);
             var bareTimes = new List<double>(frames);
-            for (var i = 0; i < frames && InGameManager.IsPlaying; i++)
+            // A run that ends before enough frames are measured (the driver can miss a corner) is followed by another.
+            for (var attempt = 0; attempt < 4 && times.Count < frames; attempt++)
             {
-                // Each frame of the drive is drawn twice: by the game (update included), then by the bare loop.
-                var t = Stopwatch.GetTimestamp();
-                Step(world, renderer, overlay);
-                times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
-                t = Stopwatch.GetTimestamp();
-                bare.Frame(world);
-                bareTimes.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+                SceneLoader.Load(SceneType.Game);
+                for (var i = 0; i < 600 && !InGameManager.IsPlaying; i++) Step(world, renderer, overlay);
+                for (var i = 0; i < 60 && InGameManager.IsPlaying; i++) { Step(world, renderer, overlay); bare.Frame(world); }
+                Measure(world, renderer, overlay, bare, frames, times, bareTimes);
             }
             if (times.Count < frames / 2)
             {
-                Console.WriteLine($"rendered drive: skipped, the run ended after {times.Count} measured frames ({Core.GameManager.Instance.gameStep})");
+                Console.WriteLine($"rendered drive: skipped, runs ended after {times.Count} measured frames ({Core.GameManager.Instance.gameStep})");
                 report.Skipped("drive frame vs a bare raylib loop", "≤ 1.3×", "the run ended early");
                 return;
             }
@@ -75,6 +64,21 @@ internal static class DriveBench
             world.NotifyApplicationQuit();
             SkidvaleGame.Shutdown();
             try { Directory.Delete(dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    private static void Measure(World world, SceneRenderer renderer, IDesignOverlay? overlay, BareDriveLoop bare, int frames,
+        List<double> times, List<double> bareTimes)
+    {
+        while (times.Count < frames && InGameManager.IsPlaying)
+        {
+            // Each frame of the drive is drawn twice: by the game (update included), then by the bare loop.
+            var t = Stopwatch.GetTimestamp();
+            Step(world, renderer, overlay);
+            times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            t = Stopwatch.GetTimestamp();
+            bare.Frame(world);
+            bareTimes.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
         }
     }
 

@@ -42,8 +42,10 @@ public static class DesignFrame
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             var width = windowSized ? Raylib.GetRenderWidth() : (int)DesignViewport.DesignWidth;
             var height = windowSized ? Raylib.GetRenderHeight() : (int)DesignViewport.DesignHeight;
-            // The picture needs a few large buffers at once: first hand back what the managed heap holds unused.
+            // The picture needs a few large buffers at once: first hand back what the managed heap holds unused, and
+            // the window-sized 3D picture (it is drawn again at the picture's size).
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            if (!windowSized) renderer.ReleasePicture();
             var target = ColourTarget(width, height);
             if (target.Id == 0)
             {

@@ -7,7 +7,7 @@ namespace Skidvale.Desktop.Hosting;
 /// Writes 8-bit RGBA pixels as an opaque RGB PNG, one row at a time through a deflate stream: the picture is
 /// never copied whole, unlike an encoder that builds the file in memory first.
 /// </summary>
-internal static class PngWriter
+public static class PngWriter
 {
     private static readonly uint[] CrcTable = BuildCrcTable();
 

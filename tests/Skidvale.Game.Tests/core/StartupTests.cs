@@ -85,6 +85,38 @@ public class StartupTests
 
 }
 
+public class WindowedStartupTests
+{
+    // The fault this guards: a bar that reaches 100 % (and a start that moves on) while the content is still being
+    // built on the worker threads, or a logo that waits for the building instead of keeping its time.
+    [Fact]
+    public void The_percentage_holds_where_the_work_is_and_the_garage_waits_for_it()
+    {
+        using var game = new GameFixture(options: new GameOptions { DrawWhileLoading = true });
+        var host = game.Host;
+        var loading = host.World.FindObjectOfType<LoadingManager>(true)!;
+        var built = 0.5f;
+        loading.contentProgress = () => built;
+
+        host.Seconds(4f);
+        Assert.True(loading.loadingPercent.SceneObject.ActiveSelf, "the logo faded on time");
+        Assert.False(loading.IsInitialized);
+        Assert.Equal("45%", loading.loadingPercent.Value);
+        Assert.Equal(SceneType.Loading, SceneLoader.CurrentScene);
+
+        built = 1f;
+        var last = "";
+        Assert.True(host.RunUntil(() =>
+        {
+            if (!loading.IsDestroyed) last = loading.loadingPercent.Value;
+            return SceneLoader.CurrentScene != SceneType.Loading;
+        }, 2f));
+        Assert.True(loading.IsInitialized || loading.IsDestroyed);
+        Assert.Equal("100%", last);
+        Assert.True(GameManager.Instance.IsInitPlay);
+    }
+}
+
 public class StartupFailureTests
 {
     [Fact]

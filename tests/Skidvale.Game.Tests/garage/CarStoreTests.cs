@@ -153,3 +153,18 @@ public sealed class CarStoreTests
         Assert.Equal(new[] { 8 }, s.Profile.myWaitingAdBox);
     }
 }
+
+public sealed class GarageTextsTests
+{
+    [Fact]
+    public void The_new_van_views_texts_are_translated_with_the_garage()
+    {
+        // Its canvas is apart from the garage's: its title and button must still follow the language.
+        using var g = new RealGarageFixture();
+        var container = g.Find<Skidvale.Localisation.LanguageContainer>();
+        var unlock = g.Find<UnlockManager>();
+        Assert.Contains(container.textArray, t => t.SceneObject.Name == "Text_NewVanTitle");
+        Assert.Contains(container.textArray, t => t.SceneObject.Name == "Text_NewVanGet");
+        Assert.NotNull(unlock.getButton);
+    }
+}

@@ -17,7 +17,7 @@ public static class LeaderboardScreenFactory
 
     public static LeaderboardScreen Build(Transform parent)
     {
-        var cardSize = new Vector2(940, 1560);
+        var cardSize = new Vector2(940, 1460);
         var shell = PopupShell.Build(parent, "Leaderboard UI", cardSize, "Text_LeaderboardTitle", "Top drift runs", Ribbon, -10f);
         var card = shell.Card;
         var headerY = cardSize.Y / 2f - 160f;

@@ -110,6 +110,8 @@ public static class InventoryScene
 
         var texts = canvas.SceneObject.AddComponent<LanguageContainer>();
         texts.CollectFrom(canvas.SceneObject);
+        // The new-van view's title and button live on its own canvas.
+        texts.CollectFrom(unlock.Canvas);
         canvas.SceneObject.AddComponent<AutoplayHop>();
     }
 
