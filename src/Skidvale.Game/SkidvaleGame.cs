@@ -87,6 +87,7 @@ public static class SkidvaleGame
     /// <summary>Writes a pending save and closes what the game keeps open (the analytics log, the folder's lock).</summary>
     public static void Shutdown()
     {
+        SettingsStore.FlushAll();
         GameManager.Existing?.UserInfoData?.FlushSave();
         analytics?.Dispose();
         analytics = null;

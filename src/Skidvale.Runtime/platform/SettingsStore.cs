@@ -23,8 +23,20 @@ public sealed partial class SettingsStore
     {
         Folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(Folder, FileName);
+        writer = new SettingsWriter(FilePath);
+        // Another store of this folder may still be writing: read what it wrote, not what it had written so far.
+        SettingsWriter.FlushPath(FilePath);
         Load();
+        SettingsWriter.Register(writer);
     }
+
+    private readonly SettingsWriter writer;
+
+    /// <summary>Waits until every save of this store is on the disk.</summary>
+    public void Flush() => writer.Flush();
+
+    /// <summary>Waits until every store's saves are on the disk (quit, and the end of the process).</summary>
+    public static void FlushAll() => SettingsWriter.FlushAll();
 
     /// <summary>
     /// The store the game uses: the one of <see cref="DataFolder.Path"/> unless a host or test set another;
@@ -100,18 +112,13 @@ public sealed partial class SettingsStore
         return removed;
     }
 
-    /// <summary>Writes the whole store now. Called by every change; a failing disk is logged and memory keeps the values.</summary>
-    public void Save()
-    {
-        try
-        {
-            JsonFile.Write(FilePath, new StoredSettings { ints = ints, floats = floats, texts = texts });
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"SettingsStore: cannot save {FileName}: {e.Message}");
-        }
-    }
+    /// <summary>
+    /// Saves the whole store. Called by every change: the text is made at once and written, in order, by a worker,
+    /// so a press never waits on the disk (an atomic write with its syncs costs several milliseconds). A failing disk
+    /// is logged and memory keeps the values. <see cref="Flush"/> waits for the writes.
+    /// </summary>
+    public void Save() => writer.Enqueue(System.Text.Json.JsonSerializer.Serialize(
+        new StoredSettings { ints = ints, floats = floats, texts = texts }, JsonFile.Options));
 
     private void Load()
     {

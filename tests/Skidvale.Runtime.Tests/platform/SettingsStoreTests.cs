@@ -70,12 +70,28 @@ public class SettingsStoreTests
     }
 
     [Fact]
+    // Saves are written by a worker in order: a burst of changes ends with the last value on the disk, and a store
+    // opened on the folder meanwhile reads it, never an older one.
+    public void A_burst_of_saves_reaches_the_disk_in_order_and_a_reopened_store_sees_the_last()
+    {
+        using var dir = new TempFolder();
+        var store = new SettingsStore(dir.Path);
+        for (var i = 1; i <= 200; i++) store.SetInt("n", i);
+        Assert.Equal(200, new SettingsStore(dir.Path).GetInt("n"));
+        store.SetString("last", "yes");
+        SettingsStore.FlushAll();
+        Assert.Contains("\"last\": \"yes\"", File.ReadAllText(store.FilePath));
+    }
+
+    [Fact]
     public void A_broken_settings_file_falls_back_to_the_previous_copy()
     {
         using var dir = new TempFolder();
         var store = new SettingsStore(dir.Path);
         store.SetInt("a", 1);
         store.SetInt("b", 2);
+        // The saves are written by a worker: the file breaks after they have landed.
+        store.Flush();
         File.WriteAllText(store.FilePath, "{\"ints\": {\"a\": 1, \"b\"");
 
         var reopened = new SettingsStore(dir.Path);

@@ -119,12 +119,12 @@ public static class GarageTemplates
         var image = UiFactory.Image(obj.RectTransform!, Color.White, GarageArt.Balloon);
         // Only the balloon itself takes the finger, not its string hanging over the buttons below.
         var hit = UiFactory.Image(UiFactory.Rect(obj.Transform, "Balloon Hit", new Vector2(200, 210), new Vector2(0, 55)), Color.Clear, raycast: true);
-        var caption = UiFactory.Text(obj.Transform, "Text_Balloon", "Free van!", 40, Color.White, new Vector2(190, 110), new Vector2(0, 58));
+        var caption = UiFactory.Text(obj.Transform, "Text_Balloon", "Free van!", 40, Color.White, new Vector2(180, 100), new Vector2(0, 90));
         caption.OutlineColor = Color.FromBytes(150, 30, 70);
         caption.OutlineWidth = 3f;
         caption.Overflow = TextOverflow.ShrinkToFit;
         caption.MinFontSize = 22;
-        var video = UiFactory.Image(UiFactory.Rect(obj.Transform, "Balloon Video", new Vector2(64, 64), new Vector2(0, 4)), Color.White, GarageArt.VideoIcon);
+        var video = UiFactory.Image(UiFactory.Rect(obj.Transform, "Balloon Video", new Vector2(60, 60), new Vector2(0, 4)), Color.White, GarageArt.VideoIcon);
         var pendulum = obj.AddComponent<PendulumChcker>();
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = hit;

@@ -47,8 +47,8 @@ public static class InventoryScene
         GarageShowcase.Build(root, () => menu?.OnClick_SceneLoad((int)SceneType.Game));
         var openUI = ShowcaseFactory.BuildPanel(root, stage.Select, GarageShowcase.StandAt.Y, GarageCollection.PanelY, GarageShowcase.SelectAt);
         var balloonLayer = UiFactory.Rect(root, "Balloon Layer", new Vector2(10, 10), anchorMin: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f));
-        // The balloon floats over the showcase's right side, clear of the side buttons as it swings.
-        balloonLayer.AnchoredPosition = new Vector2(140, 1320 - Canvas.ReferenceHeight * 0.6f);
+        // The balloon floats over the turntable, under the van name panel and clear of the arrows as it swings.
+        balloonLayer.AnchoredPosition = new Vector2(160, 1090 - Canvas.ReferenceHeight * 0.6f);
 
         // Rests at 0 against the top edge; the menu slides it down into place and back up when leaving.
         var top = UiFactory.Rect(root, "Menu Top", new Vector2(0, 220), Vector2.Zero,
@@ -56,11 +56,11 @@ public static class InventoryScene
         var header = UserInfoUiFactory.Build(top);
 
         // Each side panel waits just off its edge; the menu slides it 330 units in.
-        var left = SidePanel(root, "Panel Left", pivotX: 1f, anchorX: 0f);
-        SideButton(left, "Text_Tutorial", "Tutorial", IconArt.LevelStar, Color.FromBytes(80, 180, 140), OpenTutorial);
-        var right = SidePanel(root, "Panel Right", pivotX: 0f, anchorX: 1f);
+        var (left, leftCard) = SidePanel(root, "Panel Left", pivotX: 1f, anchorX: 0f);
+        SideButton(leftCard, "Text_Tutorial", "Tutorial", IconArt.LevelStar, Color.FromBytes(80, 180, 140), OpenTutorial);
+        var (right, rightCard) = SidePanel(root, "Panel Right", pivotX: 0f, anchorX: 1f);
         DailyMenu.Parts? daily = null;
-        SideButton(right, "Text_Shop", "Shop", IconArt.Gem, Color.FromBytes(110, 120, 200), () => daily?.OpenShop());
+        SideButton(rightCard, "Text_Shop", "Shop", IconArt.Gem, Color.FromBytes(110, 120, 200), () => daily?.OpenShop());
 
         var merge = GarageBoard.Build(root);
         GarageBoard.BuildButtons(root, merge);
@@ -124,13 +124,19 @@ public static class InventoryScene
         SceneLoader.Load(SceneType.TutorialGame);
     }
 
-    private static RectTransform SidePanel(RectTransform root, string name, float pivotX, float anchorX)
+    /// <summary>The slid panel; its card keeps a gap to the van name panel, which stands right where the slide ends.</summary>
+    private static (RectTransform Panel, RectTransform Card) SidePanel(RectTransform root, string name, float pivotX, float anchorX)
     {
-        var rect = UiFactory.Rect(root, name, new Vector2(250, 250), new Vector2(0, 1430),
+        var rect = UiFactory.Rect(root, name, new Vector2(SideWidth, 250), new Vector2(0, 1430),
             anchorMin: new Vector2(anchorX, 0f), pivot: new Vector2(pivotX, 0f));
-        UiFactory.Image(rect, SideBack, SpriteFactory.RoundedRect(48));
-        return rect;
+        var outward = (0.5f - pivotX) * SideGap;
+        var card = UiFactory.Rect(rect, name + " Card", new Vector2(SideWidth - SideGap, 250), new Vector2(outward, 0));
+        UiFactory.Image(card, SideBack, SpriteFactory.RoundedRect(48));
+        return (rect, card);
     }
+
+    private const float SideWidth = 250f;
+    private const float SideGap = 26f;
 
     private static void SideButton(RectTransform panel, string key, string english, Sprite icon, Color color, System.Action onClick)
     {
@@ -139,7 +145,7 @@ public static class InventoryScene
         disc.Sprite = SpriteFactory.Circle(150);
         disc.Type = ImageType.Simple;
         UiFactory.Image(UiFactory.Rect(button.Transform, key + " Icon", new Vector2(104, 104)), Color.White, icon);
-        var label = UiFactory.Text(panel, key, english, 42, Color.White, new Vector2(230, 60), new Vector2(0, -82));
+        var label = UiFactory.Text(panel, key, english, 42, Color.White, new Vector2(SideWidth - SideGap - 16, 60), new Vector2(0, -82));
         label.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
         label.Overflow = TextOverflow.ShrinkToFit;
         label.MinFontSize = 24;

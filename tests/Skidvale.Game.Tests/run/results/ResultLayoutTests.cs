@@ -3,6 +3,7 @@ using Skidvale.Profile;
 using Skidvale.Run;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Ui;
+using Skidvale.Game.Tests.Ui;
 
 namespace Skidvale.Game.Tests.Run.Results;
 
@@ -67,18 +68,7 @@ public sealed class ResultLayoutTests
         }
     }
 
-    private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+    private static bool Overlap(Rect a, Rect b) => UiBounds.Overlap(a, b);
 
-    private static Rect Bounds(RectTransform rt)
-    {
-        Span<Vector3> c = stackalloc Vector3[4];
-        rt.GetWorldCorners(c);
-        float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
-        foreach (var p in c)
-        {
-            xMin = MathF.Min(xMin, p.X); xMax = MathF.Max(xMax, p.X);
-            yMin = MathF.Min(yMin, p.Y); yMax = MathF.Max(yMax, p.Y);
-        }
-        return new Rect(xMin, yMin, xMax - xMin, yMax - yMin);
-    }
+    private static Rect Bounds(RectTransform rt) => UiBounds.Of(rt);
 }
