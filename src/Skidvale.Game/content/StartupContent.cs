@@ -17,12 +17,26 @@ public static class StartupContent
     [
         (static () => { SoundBank.BetweenRecipes = Compact; return SoundBank.Shared; }, 0.4f),
         (static () => { Vans.VanModels.Prepare(); return 0; }, 0.2f),
-        (static () => Scenes.Services.VanLists, 0.2f),
+        (static () => Scenes.Services.VanLists, 0.15f),
         (static () => RoadContent.Meshes, 0.1f),
         (static () => LogoArt.Badge, 0.05f),
         (static () => LogoArt.Tyre, 0.05f),
         (static () => WarmJson(), 0f),
+        (static () => PaintInterfaceArt(), 0.05f),
     ];
+
+    // The interface's painted pictures are made on first use; painted here, the first scene to show them (the
+    // garage, the menus) does not paint them within its build frame.
+    private static readonly Type[] ArtSheets = [typeof(Garage.GarageArt), typeof(Skidvale.Ui.Widgets.IconArt), typeof(Skidvale.Ui.Widgets.MenuIconArt)];
+
+    private static object PaintInterfaceArt()
+    {
+        var painted = 0;
+        foreach (var sheet in ArtSheets)
+            foreach (var p in sheet.GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+                if (p.PropertyType == typeof(Runtime.Ui.Sprite) && p.GetValue(null) != null) painted++;
+        return painted;
+    }
 
     // The settings and the profile are read on the main thread during the first frames: let a worker pay the
     // JSON library's first-use cost (loading and compiling its code) while the window opens.
@@ -97,16 +111,22 @@ public static class StartupContent
         return pending != null ? pending.GetAwaiter().GetResult() : TableLoader.LoadAll(folder);
     }
 
-    /// <summary>Share of the process-wide pieces built, 0 to 1.</summary>
+    /// <summary>Share of the process-wide pieces built, 0 to 1; exactly 1 once every piece is done.</summary>
     public static float Progress
     {
         get
         {
             var started = Volatile.Read(ref pieces);
             if (started == null) return 0f;
-            var done = 0f;
-            for (var i = 0; i < started.Length; i++) if (started[i].IsCompleted) done += Pieces[i].Weight;
-            return Math.Min(1f, done);
+            float done = 0f, total = 0f;
+            var all = true;
+            for (var i = 0; i < started.Length; i++)
+            {
+                total += Pieces[i].Weight;
+                if (started[i].IsCompleted) done += Pieces[i].Weight;
+                else all = false;
+            }
+            return all ? 1f : Math.Min(0.99f, done / total);
         }
     }
 

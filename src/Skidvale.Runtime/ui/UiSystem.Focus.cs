@@ -102,16 +102,16 @@ public sealed partial class UiSystem
         lastPointer = input.PointerPosition;
 
         if (pressing != null && input.FingerKeyUp) Release();
+        var step = NavigationStep(input);
+        var tab = input.GetKeyDown(Key.Tab) ? (input.GetKey(Key.Shift) ? -1 : 1) : 0;
+        // Nothing to do on a frame without keys and no focus shown: the checks below cast rays.
+        if (step == Vector2.Zero && tab == 0 && !input.FingerKeyDown && !FocusVisible && pressing == null) return;
         if (FingerKeysOwned)
         {
             if (pressing != null) CancelPress();
             heldDirection = Vector2.Zero;
             return;
         }
-
-        var step = NavigationStep(input);
-        var tab = input.GetKeyDown(Key.Tab) ? (input.GetKey(Key.Shift) ? -1 : 1) : 0;
-        if (step == Vector2.Zero && tab == 0 && !input.FingerKeyDown && !FocusVisible) return;
 
         var list = CollectCandidates();
         if (FocusedButton != null && !list.Contains(FocusedButton))
