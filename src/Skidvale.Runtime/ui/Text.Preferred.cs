@@ -90,7 +90,7 @@ public partial class Text
         }
     }
 
-    // Widest run of text between spaces and line breaks, at this size (CJK runs break anywhere, so they are not words).
+    // Widest run of text between spaces and line breaks, at this size (Chinese and Japanese runs break anywhere, so they are not words).
     private float WidestWord(ITextMeasurer m, int size)
     {
         var widest = 0f;
@@ -110,7 +110,7 @@ public partial class Text
 
     private static bool HasWide(ReadOnlySpan<char> word)
     {
-        foreach (var c in word) if (TextScript.IsWideBreakable(c)) return true;
+        foreach (var c in word) if (TextScript.BreaksBetween(c)) return true;
         return false;
     }
 

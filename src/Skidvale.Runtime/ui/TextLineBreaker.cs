@@ -3,8 +3,8 @@ using System.Text;
 namespace Skidvale.Runtime.Ui;
 
 /// <summary>
-/// Splits a text into lines no wider than a width: Latin, Cyrillic, Thai and Vietnamese break after spaces,
-/// CJK between characters by the usual rules (no closing punctuation, small kana or prolonged sound mark at a
+/// Splits a text into lines no wider than a width: Latin, Cyrillic, Korean, Thai and Vietnamese break after spaces,
+/// Chinese and Japanese between characters by the usual rules (no closing punctuation, small kana or prolonged sound mark at a
 /// line start, no opening bracket at a line end); a word wider than the line breaks where it must. A short
 /// wrapped text is balanced: its lines are made as even as the same number of lines allows, so no line is left
 /// with a word or a character or two. Emitted widths exclude trailing spaces.
@@ -75,7 +75,7 @@ public static class TextLineBreaker
             var space = cp is ' ' or '\t' or 0x3000;
             var combining = TextScript.IsCombining(cp);
             if (!space && !combining && i > lineStart && !TextScript.IsNoLineStart(cp) && !TextScript.IsNoLineEnd(prev)
-                && (TextScript.IsWideBreakable(cp) || TextScript.IsWideBreakable(prev)))
+                && (TextScript.BreaksBetween(cp) || TextScript.BreaksBetween(prev)))
             {
                 breakIdx = i;
                 breakContent = trimmed;

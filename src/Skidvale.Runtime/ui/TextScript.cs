@@ -12,6 +12,11 @@ public static class TextScript
             or >= 0xFF00 and <= 0xFFEF      // full-width forms
             or >= 0x20000 and <= 0x2FFFF;
 
+    /// <summary>Lines may break between two of these: Chinese and Japanese, but not Korean, whose words break at spaces.</summary>
+    public static bool BreaksBetween(int cp) => IsWideBreakable(cp) && !IsHangul(cp);
+
+    private static bool IsHangul(int cp) => cp is >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F or >= 0xAC00 and <= 0xD7AF;
+
     /// <summary>Combining marks drawn over the previous letter (Thai vowels and tones, Latin diacritics).</summary>
     public static bool IsCombining(int cp) =>
         cp is >= 0x0300 and <= 0x036F
