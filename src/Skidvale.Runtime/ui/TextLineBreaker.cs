@@ -20,34 +20,37 @@ public static class TextLineBreaker
         Greedy(text, maxWidth, advance, emit);
     }
 
-    // The narrowest width that still gives as many lines as the full width does.
+    // The narrowest width that still gives as many lines as the full width does, splitting no more words.
     private static float BalancedWidth(string text, float maxWidth, Func<int, int, float> advance)
     {
-        var lines = Count(text, maxWidth, advance);
+        var (lines, split) = Count(text, maxWidth, advance);
         // Long paragraphs read fine ragged; short texts (titles, popups, buttons) are the ones left with a word alone.
         if (lines < 2 || lines > MaxBalancedLines) return maxWidth;
         float lo = 0f, hi = maxWidth;
         for (var step = 0; step < 14 && hi - lo > 0.5f; step++)
         {
             var mid = (lo + hi) * 0.5f;
-            if (Count(text, mid, advance) <= lines) hi = mid; else lo = mid;
+            var (n, s) = Count(text, mid, advance);
+            if (n <= lines && s <= split) hi = mid; else lo = mid;
         }
         return hi;
     }
 
-    private static int Count(string text, float width, Func<int, int, float> advance)
+    private static (int Lines, int Split) Count(string text, float width, Func<int, int, float> advance)
     {
         var n = 0;
-        Greedy(text, width, advance, (_, _, _) => n++);
-        return n;
+        var split = Greedy(text, width, advance, (_, _, _) => n++);
+        return (n, split);
     }
 
     private const int MaxBalancedLines = 4;
 
     private const float ClauseShare = 0.6f;
 
-    private static void Greedy(string text, float maxWidth, Func<int, int, float> advance, Action<int, int, float> emit)
+    /// <returns>How many words were split for want of a break.</returns>
+    private static int Greedy(string text, float maxWidth, Func<int, int, float> advance, Action<int, int, float> emit)
     {
+        var split = 0;
         var wrap = float.IsFinite(maxWidth) && maxWidth > 0f;
         int lineStart = 0, breakIdx = -1, prev = 0, i = 0;
         float width = 0f, trimmed = 0f, breakContent = 0f, breakTotal = 0f;
@@ -104,6 +107,7 @@ public static class TextLineBreaker
                     emit(lineStart, i, trimmed);
                     lineStart = i;
                     width = 0f;
+                    split++;
                 }
                 trimmed = width;
                 breakIdx = clauseIdx = -1;
@@ -120,5 +124,6 @@ public static class TextLineBreaker
             i += n;
         }
         emit(lineStart, text.Length, trimmed);
+        return split;
     }
 }

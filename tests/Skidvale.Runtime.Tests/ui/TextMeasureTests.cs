@@ -15,6 +15,7 @@ public class TextMeasureTests
     [Theory]
     [InlineData("hello big world", 95f, new[] { "hello big ", "world" })]     // breaks after spaces
     [InlineData("abcdefghij", 45f, new[] { "abcd", "efgh", "ij" })]            // a long word breaks where it must
+    [InlineData("abcdefgh ij", 95f, new[] { "abcdefgh ", "ij" })]             // balancing splits no word that fits whole
     [InlineData("一二三四五。", 50f, new[] { "一二三", "四五。" })]               // CJK per character, no 。 at a line start, balanced
     [InlineData("a\nb", 1000f, new[] { "a", "b" })]
     public void Line_breaking_by_script(string text, float width, string[] expected) =>

@@ -43,7 +43,7 @@ public static class GeneralUiFactory
         var button = panelRect.SceneObject.AddComponent<Button>(b => b.PressedScale = 1f);
         button.OnClick.AddListener(static () => GeneralUI.Existing?.OnClick_Resume());
 
-        UiFactory.Image(UiFactory.Rect(panelRect, "Pause Icon", new Vector2(220, 220), new Vector2(0, 250)), Color.White, IconArt.PauseBadge);
+        UiFactory.Image(UiFactory.Rect(panelRect, "Pause Icon", new Vector2(220, 220), new Vector2(0, 280)), Color.White, IconArt.PauseBadge);
         var title = UiFactory.Text(panelRect, "Pause Title", "PAUSED", 120, Color.White, new Vector2(1000, 180), new Vector2(0, 40));
         title.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
         title.ShadowOffset = new Vector2(0f, -6f);

@@ -56,7 +56,8 @@ public sealed class RiseIncCoinText : Component
         long amount = sheet != null ? sheet.GetRorurSheetData(itemNumber).rorurPlaceIncreaseCoin : 0;
         if (text != null)
         {
-            text.Value = UnitConvert.GetString(amount);
+            // A plus sign tells the income apart from the level badges on the board.
+            text.Value = "+" + UnitConvert.GetString(amount);
             LanguageManager.Existing?.SetUnitText(text, UnitConvert.GetType(amount));
             text.FontSize = FontSize;
         }

@@ -109,7 +109,7 @@ public sealed class WidgetTests
 
         rise.RiseIncCoin(7, slot);
         Assert.Equal(coins + 1500, profile.userCoin);
-        Assert.Equal("1.5K", rise.text!.Value);
+        Assert.Equal("+1.5K", rise.text!.Value);
         Assert.Equal(40, rise.text.FontSize);
         Assert.Same(slot, rise.Transform.Parent);
 
