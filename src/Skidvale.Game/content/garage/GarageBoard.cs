@@ -78,8 +78,9 @@ public static class GarageBoard
 
         var video = Button(row, "Video Buy", new Vector2(210, 190), GarageArt.Video, merge.OnClick_BuyAD);
         var videoPicture = Picture(video, new Vector2(170, 128), new Vector2(0, 26));
-        UiFactory.Image(UiFactory.Rect(video, "Video Icon", new Vector2(64, 64), new Vector2(-62, -56)), Color.White, GarageArt.VideoIcon);
-        var free = UiFactory.Text(video, "Text_BuyFree", "Free", 48, Color.White, new Vector2(120, 56), new Vector2(30, -56));
+        // The video mark is a corner badge, so the label has the whole width for longer words.
+        UiFactory.Image(UiFactory.Rect(video, "Video Icon", new Vector2(56, 56), new Vector2(-70, 62)), Color.White, GarageArt.VideoIcon);
+        var free = UiFactory.Text(video, "Text_BuyFree", "Free", 48, Color.White, new Vector2(186, 56), new Vector2(0, -56));
         free.Overflow = TextOverflow.ShrinkToFit;
         free.MinFontSize = 22;
         Holder(video).SceneObject.SetActive(false);
