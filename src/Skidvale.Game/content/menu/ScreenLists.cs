@@ -3,12 +3,16 @@ using Skidvale.Content.Ui;
 using Skidvale.Runtime.Maths;
 using Skidvale.Runtime.Scene;
 using Skidvale.Runtime.Ui;
+using Skidvale.Ui.General;
 
 namespace Skidvale.Content.Menu;
 
 /// <summary>A clipped, dragged list inside a popup card: rows are laid top down in its content rectangle.</summary>
 public static class ScreenLists
 {
+    /// <summary>Height of the fade over a list's foot while more of it lies below.</summary>
+    public const float FadeHeight = 120f;
+
     public static (ScrollView Scroll, RectTransform Content) Build(RectTransform card, string name, Vector2 size, Vector2 position, float contentHeight)
     {
         var viewport = UiFactory.Rect(card, name + " Viewport", size, position);
@@ -22,6 +26,15 @@ public static class ScreenLists
             s.Content = content;
             s.Vertical = true;
             s.Horizontal = false;
+        });
+        // Over the content (a later sibling), under the card's colour, taking no presses.
+        var fadeRect = UiFactory.Rect(viewport, name + " Fade", new Vector2(size.X, FadeHeight), Vector2.Zero,
+            anchorMin: new Vector2(0.5f, 0f), anchorMax: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f));
+        var fade = UiFactory.Image(fadeRect, Color.White, SpriteFactory.Gradient(GeneralUiColors.Card, GeneralUiColors.Card.WithAlpha(0f)));
+        viewport.SceneObject.AddComponent<ScrollEdgeFade>(f =>
+        {
+            f.scroll = scroll;
+            f.fade = fade;
         });
         return (scroll, content);
     }
