@@ -61,7 +61,8 @@ public static class GarageBoard
         UiFactory.Image(sellGlow, Color.Clear, GarageArt.RingGlow);
         var sellHilight = sell.SceneObject.AddComponent<HilightUI>(h => h.hilightImage = sellGlow.SceneObject.GetComponent<Image>());
         UiFactory.Image(UiFactory.Rect(sell, "Sell Icon", new Vector2(120, 120), new Vector2(0, 10)), Color.White, GarageArt.SellIcon);
-        var sellLabel = UiFactory.Text(sell, "Text_Sell", "Sell", 44, GarageArt.SellRed, new Vector2(170, 50), new Vector2(0, -58));
+        // As wide as the disc is at the label, so long words shrink inside it rather than spill over its rim.
+        var sellLabel = UiFactory.Text(sell, "Text_Sell", "Sell", 44, GarageArt.SellRed, new Vector2(132, 50), new Vector2(0, -58));
         sellLabel.Overflow = TextOverflow.ShrinkToFit;
         sellLabel.MinFontSize = 22;
         SellTint(sell);
