@@ -117,12 +117,8 @@ public sealed class FirstMinutesScenarioTests
         Assert.Equal(Saturating.ToLong(rate * 1800), offline.getCoin);
         back.Host.Seconds(1f);
         var paid = offline.getCoin * 2;
-        // The day's gem gift, held back during the garage's lesson, comes with this opening: taken first.
-        if (back.Host.World.FindObjectOfType<RewardUI>() is { IsShowing: true } gift)
-        {
-            Tap(back.Host, gift.SceneObject.Transform.FindDeep("Text_Get Button")!);
-            back.Host.Seconds(1f);
-        }
+        // One reward at a time: the day's gem gift does not open over the welcome-back popup.
+        Assert.False(back.Host.World.FindObjectOfType<RewardUI>() is { IsShowing: true });
         Tap(back.Host, offline.SceneObject.Transform.FindDeep("Text_GetDouble Button")!);
         var profile = Stored(GameManager.Instance.UserInfoData);
         Assert.Equal(coinsAfterLesson + paid, profile.userCoin);

@@ -59,7 +59,7 @@ public static class DailyMenu
                 missionPopup?.SetActive(true);
             }, layout.ButtonSize, layout.Captions));
         if (layout.ShopButton is { } shopAt)
-            buttons.Add(PopupShell.RoundButton(panel, "Text_Shop", "Shop", MenuIconArt.Gift, ShopColor, shopAt, () =>
+            buttons.Add(PopupShell.RoundButton(panel, "Text_Shop", "Shop", IconArt.Gem, ShopColor, shopAt, () =>
             {
                 AudioManager.Existing?.Play(AudioType.SoundEffect_Two, PopupShell.ClickClip, false);
                 shopRef?.SceneObject.SetActive(true);

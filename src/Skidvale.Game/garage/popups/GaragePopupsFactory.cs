@@ -53,7 +53,7 @@ public static class GaragePopupsFactory
 
     public static OfflineRewardUI BuildOfflineReward(Transform parent)
     {
-        var f = GaragePopupArt.Build(parent, "Offline Reward UI", new Vector2(860, 900), "Text_OfflineTitle", "Welcome back!", rays: false);
+        var f = GaragePopupArt.Build(parent, "Offline Reward UI", new Vector2(860, 980), "Text_OfflineTitle", "Welcome back!", rays: false);
         var card = f.Card;
         var body = UiFactory.Text(card, "Text_OfflineBody", "Your vans kept earning while you were away.", 52, GeneralUiColors.CardInk,
             new Vector2(740, 170), new Vector2(0, 250));

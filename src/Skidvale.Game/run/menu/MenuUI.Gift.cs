@@ -25,6 +25,8 @@ public sealed partial class MenuUI
         // During the garage's lesson the guard lets only the lesson's element take presses, so a gift popup could
         // never be taken: the gift waits, unchanged, for the next menu opening.
         if (profile == null || manager!.IsMergeTutorial) return;
+        // Nor over the welcome-back popup: one reward at a time.
+        if (World.FindObjectOfType<Garage.OfflineRewardUI>() is { } offline && offline.SceneObject.ActiveInHierarchy) return;
         var now = World.UtcClock.UtcNow;
         var day = VipDay(profile.vipGetTime, now);
         if (day > VipLastDay)
