@@ -145,6 +145,9 @@ public sealed class ShowcaseTests
         Assert.True(s.Unlock.Manager.fxEnd!.SceneObject.ActiveSelf);
         s.Game.Host.Seconds(0.2f);
         Assert.True(s.Unlock.Manager.getButton.ActiveSelf);
+        // The title names the van that was made.
+        var name = s.Unlock.Manager.vanName!.Value;
+        Assert.False(string.IsNullOrWhiteSpace(name));
 
         s.Game.Tap(s.Unlock.Manager.getButton.Transform);
         Assert.Equal(1, s.Closed);

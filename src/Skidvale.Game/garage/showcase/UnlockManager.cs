@@ -36,6 +36,8 @@ public sealed partial class UnlockManager : Component
     public List<Animator> unlockAnimatorArray = new();
     public SceneObject? getButton;
     public SceneObject? title;
+    /// <summary>The new van's name under the title, in the current language.</summary>
+    public Runtime.Ui.Text? vanName;
     public Transform? unlockGarage;
     public float[] rorurPosZArray = BuildZ();
 
@@ -114,6 +116,7 @@ public sealed partial class UnlockManager : Component
         yield return YieldInstructionCache.WaitForSeconds(BurstDelay);
         Play(fxEnd);
         yield return YieldInstructionCache.WaitForSeconds(ButtonDelay);
+        Localisation.LanguageManager.Existing?.SetRorurNameText(vanName, myRorurNumber);
         title?.SetActive(true);
         getButton?.SetActive(true);
     }

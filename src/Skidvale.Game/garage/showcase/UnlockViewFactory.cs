@@ -66,6 +66,12 @@ public static class UnlockViewFactory
         heading.ShadowColor = new Color(0.45f, 0.16f, 0f, 0.45f);
         heading.ShadowOffset = new Vector2(0f, -6f);
         heading.Padding = UiFactory.RibbonTitlePadding;
+        // The van's name sits under the ribbon, so the player learns what they made.
+        var vanName = UiFactory.Text(title, "Unlock Van Name", "", 72, Color.White, new Vector2(860, 100), new Vector2(0, -150));
+        vanName.Overflow = TextOverflow.ShrinkToFit;
+        vanName.MinFontSize = 36;
+        vanName.OutlineColor = Color.FromBytes(70, 40, 110);
+        vanName.OutlineWidth = 6f;
 
         UnlockManager? manager = null;
         var get = UiFactory.Button(ui, "Text_NewVanGet Button", "Awesome!", new Vector2(600, 170), Color.FromBytes(64, 186, 110),
@@ -89,6 +95,7 @@ public static class UnlockViewFactory
             m.unlockGarage = stand.Transform;
             m.getButton = get.SceneObject;
             m.title = title.SceneObject;
+            m.vanName = vanName;
             m.unlockAnimatorArray = animators;
             m.objectPooling = pool;
         });

@@ -36,7 +36,7 @@ public static class RewardUiFactory
         title.Padding = UiFactory.RibbonTitlePadding;
 
         // Not named by a key: the caller of the popup chooses its line.
-        var reason = UiFactory.Text(card.Transform, "Reward Reason", "", 44, GeneralUiColors.CardInk, new Vector2(740, 96), new Vector2(0, 240));
+        var reason = UiFactory.Text(card.Transform, "Reward Reason", "", 44, GeneralUiColors.CardInk, new Vector2(740, 84), new Vector2(0, 220));
         reason.Overflow = TextOverflow.ShrinkToFit;
         reason.MinFontSize = 28;
         reason.Padding = 10f;
