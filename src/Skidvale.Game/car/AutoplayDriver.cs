@@ -13,7 +13,7 @@ namespace Skidvale.Cars;
 /// carries it 2r across, so there it presses once 2r is down to the distance to the far lane. Without a piece to
 /// read it presses within <see cref="PressRadius"/>.
 /// </summary>
-public sealed class AutoplayDriver : Component
+public sealed class AutoplayDriver : StepFinger
 {
     /// <summary>Degrees from the way out at which the driver lets go (a step of the arc can turn about 6°).</summary>
     public const float ReleaseTolerance = 4f;
@@ -24,7 +24,6 @@ public sealed class AutoplayDriver : Component
     /// <summary>Distance from the drift point at which the driver presses.</summary>
     public const float PressRadius = 3f;
 
-    public Car? car;
     public DriverStyle Style = DriverStyle.Autoplay;
 
     /// <summary>
@@ -49,46 +48,16 @@ public sealed class AutoplayDriver : Component
     /// <summary>Corners the driver has let go of.</summary>
     public int CornersDriven { get; private set; }
 
-    private Car? stepping;
-    private Action? decide;
-
-    protected override void OnEnable()
-    {
-        InGameManager.OnGameStart += NewRun;
-        Follow(car ??= World.FindObjectOfType<Car>());
-    }
-
-    protected override void OnDisable()
-    {
-        InGameManager.OnGameStart -= NewRun;
-        Follow(null);
-    }
-
-    // Decides once per physics step just before the van moves, with what the last step left: at a low frame rate
-    // several steps share one frame, and a finger read per frame would let go several steps late.
-    private void Follow(Car? van)
-    {
-        if (stepping != null) stepping.BeforeStep -= decide;
-        stepping = van;
-        if (van != null) van.BeforeStep += decide ??= Decide;
-    }
-
     // A continue lays a fresh road from the pool: the corner last driven may come round again.
-    private void NewRun()
+    protected override void NewRun()
     {
         holding = false;
         holdPoint = donePoint = approachPoint = null;
     }
 
-    // A van placed after the driver is picked up on the next frame.
-    protected override void Update()
+    protected override void Decide()
     {
-        if (stepping == null && (car ??= World.FindObjectOfType<Car>()) != null) Follow(car);
-    }
-
-    private void Decide()
-    {
-        var van = stepping;
+        var van = Stepping;
         if (van == null || van.IsDestroyed) return;
         if (Style == DriverStyle.NeverTouches || !InGameManager.IsPlaying)
         {

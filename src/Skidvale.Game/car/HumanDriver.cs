@@ -11,9 +11,8 @@ namespace Skidvale.Cars;
 /// error of <see cref="ReleaseSigmaMs"/>) after the moment the van faces the way out. Both moments are
 /// continuous times, so they fall anywhere between two physics steps; the finger acts at the step that follows.
 /// </summary>
-public sealed class HumanDriver : Component
+public sealed class HumanDriver : StepFinger
 {
-    public Car? car;
     public float PressMs;
     public float PressSigmaMs;
     public float ReleaseMs;
@@ -22,8 +21,6 @@ public sealed class HumanDriver : Component
     /// <summary>The driver's own draws: seeded apart from the road so both are reproducible.</summary>
     public Random Random = new(1);
 
-    private Car? stepping;
-    private Action? decide;
     private bool holding;
     private Transform? donePoint;
     private Transform? pressPoint;
@@ -33,26 +30,7 @@ public sealed class HumanDriver : Component
     /// <summary>Corners the driver has let go of.</summary>
     public int CornersDriven { get; private set; }
 
-    protected override void OnEnable()
-    {
-        InGameManager.OnGameStart += NewRun;
-        Follow(car ??= World.FindObjectOfType<Car>());
-    }
-
-    protected override void OnDisable()
-    {
-        InGameManager.OnGameStart -= NewRun;
-        Follow(null);
-    }
-
-    private void Follow(Car? van)
-    {
-        if (stepping != null) stepping.BeforeStep -= decide;
-        stepping = van;
-        if (van != null) van.BeforeStep += decide ??= Decide;
-    }
-
-    private void NewRun()
+    protected override void NewRun()
     {
         holding = false;
         donePoint = pressPoint = null;
@@ -66,9 +44,9 @@ public sealed class HumanDriver : Component
         return Math.Sqrt(-2.0 * Math.Log(u)) * Math.Cos(2.0 * Math.PI * v);
     }
 
-    private void Decide()
+    protected override void Decide()
     {
-        var van = stepping;
+        var van = Stepping;
         if (van == null || van.IsDestroyed || !InGameManager.IsPlaying) return;
         var now = (double)World.Clock.FixedTime;
         if (holding)
